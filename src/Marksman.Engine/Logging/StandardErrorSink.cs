@@ -1,0 +1,7 @@
+namespace Marksman.Engine.Logging;
+
+/// <summary>Writes entries to standard error, one line each, prefixed with the level.</summary>
+public sealed class StandardErrorSink : ILogSink
+{
+    public void Write(in LogEntry entry) => Console.Error.WriteLine(Log.Format(entry));
+}

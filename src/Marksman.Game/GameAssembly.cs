@@ -1,0 +1,2 @@
+namespace Marksman.Game;
+internal static class GameAssembly { }
