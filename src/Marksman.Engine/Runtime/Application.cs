@@ -1,0 +1,38 @@
+namespace Marksman.Engine.Runtime;
+
+/// <summary>Application-wide settings and state the game reads and the backend honours.</summary>
+public static class Application
+{
+    /// <summary>Frames per second the backend paces to; headless runs step 1/targetFrameRate per frame.</summary>
+    public static int targetFrameRate { get; set; } = DefaultTargetFrameRate;
+
+    public const int DefaultTargetFrameRate = 60;
+
+    /// <summary>True in Debug builds and with the --dev option; developer panels exist only then.</summary>
+    public static bool isDevelopmentBuild { get; set; }
+
+    /// <summary>The data folder: preferences, the log and the picture cache live here.</summary>
+    public static string persistentDataPath { get; set; } = string.Empty;
+
+    public static bool isPlaying { get; internal set; }
+
+    /// <summary>True between a minimise of the window and its restore.</summary>
+    public static bool isPaused { get; internal set; }
+
+    public static bool isFocused { get; internal set; } = true;
+
+    /// <summary>Set by <see cref="Quit"/>; the host ends its loop and shuts the engine down.</summary>
+    public static bool quitRequested { get; private set; }
+
+    /// <summary>Asks the host to end after this frame. Preferences are saved at shutdown.</summary>
+    public static void Quit() => quitRequested = true;
+
+    internal static void ResetForTests()
+    {
+        targetFrameRate = DefaultTargetFrameRate;
+        isPlaying = false;
+        isPaused = false;
+        isFocused = true;
+        quitRequested = false;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Marksman;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
