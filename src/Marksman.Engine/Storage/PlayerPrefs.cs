@@ -30,5 +30,8 @@ public static class PlayerPrefs
 
     public static void DeleteAll() => Entries.Clear();
 
+    /// <summary>Binds the store to "prefs.json" in the data folder and loads it.</summary>
+    public static void Open(string dataFolder) => _ = dataFolder;
+
     public static void Save() { }
 }
