@@ -1,0 +1,35 @@
+namespace Marksman.Engine.Objects;
+
+/// <summary>A component that can be switched on and off.</summary>
+public abstract class Behaviour : Component
+{
+    private bool enabledSelf = true;
+
+    public bool enabled
+    {
+        get => enabledSelf;
+        set
+        {
+            if (enabledSelf == value || IsDestroyed)
+                return;
+            enabledSelf = value;
+            if (!IsAttached || !gameObject.activeInHierarchy)
+                return;
+            if (value)
+            {
+                if (!IsAwake)
+                    Lifecycle.Awake(this);
+                Lifecycle.Enable(this);
+            }
+            else
+            {
+                Lifecycle.Disable(this);
+            }
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in its hierarchy.</summary>
+    public bool isActiveAndEnabled => enabledSelf && IsAttached && !IsDestroyed && gameObject.activeInHierarchy;
+
+    internal override bool IsEnabledSelf => enabledSelf;
+}

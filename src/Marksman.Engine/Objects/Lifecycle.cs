@@ -1,0 +1,53 @@
+using Marksman.Engine.Logging;
+
+namespace Marksman.Engine.Objects;
+
+/// <summary>
+/// Runs the engine hooks of a component exactly once per transition, and keeps an exception in
+/// game code from stopping the frame: it is logged and the engine goes on.
+/// </summary>
+internal static class Lifecycle
+{
+    public static void Awake(Component component)
+    {
+        if (component.IsAwake || component.IsDestroyed)
+            return;
+        component.IsAwake = true;
+        Guard(component, "Awake", static c => c.InvokeAwake());
+    }
+
+    public static void Enable(Component component)
+    {
+        if (component.IsEnableNotified || component.IsDestroyed)
+            return;
+        component.IsEnableNotified = true;
+        Guard(component, "OnEnable", static c => c.InvokeEnable());
+    }
+
+    public static void Disable(Component component)
+    {
+        if (!component.IsEnableNotified)
+            return;
+        component.IsEnableNotified = false;
+        Guard(component, "OnDisable", static c => c.InvokeDisable());
+    }
+
+    public static void Destroy(Component component)
+    {
+        if (!component.IsAwake)
+            return;
+        Guard(component, "OnDestroy", static c => c.InvokeDestroy());
+    }
+
+    public static void Guard(Component component, string what, Action<Component> call)
+    {
+        try
+        {
+            call(component);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"{what} of {component.GetType().Name} on \"{component.name}\"");
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Marksman.Engine.Runtime;
+
+internal enum WaitKind
+{
+    None,
+    NextFrame,
+    ScaledSeconds,
+    RealSeconds,
+    FixedStep,
+    EndOfFrame,
+    Custom,
+    Operation,
+    Routine,
+}

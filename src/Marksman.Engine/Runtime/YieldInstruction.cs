@@ -1,0 +1,6 @@
+namespace Marksman.Engine.Runtime;
+
+/// <summary>Base of the objects a routine yields to say when it wants to go on.</summary>
+public abstract class YieldInstruction
+{
+}
