@@ -33,6 +33,18 @@ public abstract class Component : Object
 
     internal void Attach(GameObject gameObject) => owner = gameObject;
 
+    internal override void ResetAfterClone()
+    {
+        owner = null;
+        IsAwake = false;
+        IsEnableNotified = false;
+    }
+
+    /// <summary>Engine hook after Instantiate copied the fields: remaps references into the copy.</summary>
+    internal virtual void OnCloned(Func<Object?, Object?> remap)
+    {
+    }
+
     internal bool IsAttached => owner is not null;
 
     public bool CompareTag(string tagName) => gameObject.CompareTag(tagName);

@@ -19,6 +19,14 @@ public abstract class MonoBehaviour : Behaviour
 
     protected MonoBehaviour() => Callbacks = BehaviourCallbacks.For(GetType());
 
+    internal override void ResetAfterClone()
+    {
+        base.ResetAfterClone();
+        routines = null;
+        HasStarted = false;
+        IsStartQueued = false;
+    }
+
     protected virtual void Awake()
     {
     }

@@ -10,7 +10,7 @@ public abstract class Object
 {
     private static int nextInstanceId;
 
-    private readonly int instanceId = Interlocked.Increment(ref nextInstanceId);
+    private int instanceId = Interlocked.Increment(ref nextInstanceId);
 
     protected Object()
     {
@@ -27,6 +27,22 @@ public abstract class Object
     internal bool IsDestroyPending { get; set; }
 
     public int GetInstanceID() => instanceId;
+
+    /// <summary>A field-by-field copy with a fresh identity and lifetime, for Instantiate.</summary>
+    internal Object CloneShallow()
+    {
+        var copy = (Object)MemberwiseClone();
+        copy.instanceId = Interlocked.Increment(ref nextInstanceId);
+        copy.IsDestroyed = false;
+        copy.IsDestroyPending = false;
+        copy.ResetAfterClone();
+        return copy;
+    }
+
+    /// <summary>Clears engine state a copy must not inherit (owner, lifecycle flags, routines).</summary>
+    internal virtual void ResetAfterClone()
+    {
+    }
 
     public static bool operator ==(Object? left, Object? right)
     {

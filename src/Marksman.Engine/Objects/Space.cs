@@ -1,0 +1,7 @@
+namespace Marksman.Engine.Objects;
+
+public enum Space
+{
+    World,
+    Self,
+}

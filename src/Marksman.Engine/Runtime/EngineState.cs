@@ -1,0 +1,19 @@
+namespace Marksman.Engine.Runtime;
+
+/// <summary>The one reset point for the engine's static state, used by test fixtures.</summary>
+internal static class EngineState
+{
+    public static void ResetForTests()
+    {
+        World.ResetForTests();
+        Scheduler.ResetForTests();
+        Invoker.ResetForTests();
+        Scenes.SceneManager.ResetForTests();
+        EngineLoop.ResetForTests();
+        Time.ResetForTests();
+        Application.ResetForTests();
+        Screen.ResetForTests();
+        Storage.PlayerPrefs.DeleteAll();
+        Logging.Log.MinimumLevel = Logging.LogLevel.Info;
+    }
+}

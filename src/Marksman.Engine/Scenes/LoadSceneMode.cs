@@ -1,0 +1,7 @@
+namespace Marksman.Engine.Scenes;
+
+public enum LoadSceneMode
+{
+    Single,
+    Additive,
+}

@@ -1,0 +1,6 @@
+namespace Marksman.Engine.Tests;
+
+[CollectionDefinition("Engine static state", DisableParallelization = true)]
+public sealed class EngineStaticStateCollection
+{
+}
