@@ -73,7 +73,8 @@ public static class PlayerPrefs
     /// <summary>
     /// Binds the store to "prefs.json" in <paramref name="dataFolder"/> and replaces the entries
     /// with the file's (none when there is no file). An unreadable file is moved aside under a
-    /// dated name and reported, and the store starts empty.
+    /// dated name and reported, and the store starts empty; a file that can neither be read nor
+    /// moved aside is left alone and the store stays memory-only for this run.
     /// </summary>
     public static void Open(string dataFolder)
     {
