@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Threading;
 
 namespace Marksman.Engine.Logging;
 
@@ -11,9 +12,15 @@ public static class Log
 {
     private static readonly object Gate = new();
     private static ILogSink[] sinks = Array.Empty<ILogSink>();
+    private static int errorCount;
 
     /// <summary>Lowest level written to the sinks; entries below it are dropped.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>Error entries written since start or since <see cref="ResetErrorCount"/>, with or without sinks.</summary>
+    public static int ErrorCount => Volatile.Read(ref errorCount);
+
+    public static void ResetErrorCount() => Interlocked.Exchange(ref errorCount, 0);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -26,6 +33,8 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
+        if (level >= LogLevel.Error)
+            Interlocked.Increment(ref errorCount);
         if (level < MinimumLevel)
             return;
         var entry = new LogEntry(level, message);

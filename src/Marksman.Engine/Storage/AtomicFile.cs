@@ -1,0 +1,62 @@
+using System.IO;
+
+namespace Marksman.Engine.Storage;
+
+/// <summary>
+/// Replaces a file so that a crash or power loss leaves either the old or the new content,
+/// never a half-written file: write "&lt;file&gt;.tmp" beside it, flush it to the disk, rename it over.
+/// </summary>
+internal static class AtomicFile
+{
+    public const string TemporarySuffix = ".tmp";
+
+    /// <summary>Test seam: runs after the temporary file is on disk and before the rename.</summary>
+    internal static Action<string>? AfterTemporaryFlushed { get; set; }
+
+    public static string TemporaryPath(string path) => path + TemporarySuffix;
+
+    /// <exception cref="IOException">The file could not be written; the old file is untouched.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>
+    public static void Write(string path, ReadOnlySpan<byte> content)
+    {
+        var temporary = TemporaryPath(path);
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            throw;
+        }
+        AfterTemporaryFlushed?.Invoke(temporary);
+        try
+        {
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Removes the temporary file a crash during <see cref="Write"/> may have left behind.</summary>
+    public static void DeleteLeftover(string path) => TryDelete(TemporaryPath(path));
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Best effort: a stale temporary file is never read, only overwritten by the next save.
+        }
+    }
+}
