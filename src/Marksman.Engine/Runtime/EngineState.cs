@@ -13,7 +13,7 @@ internal static class EngineState
         Time.ResetForTests();
         Application.ResetForTests();
         Screen.ResetForTests();
-        Storage.PlayerPrefs.DeleteAll();
+        Storage.PlayerPrefs.ResetForTests();
         Logging.Log.MinimumLevel = Logging.LogLevel.Info;
     }
 }

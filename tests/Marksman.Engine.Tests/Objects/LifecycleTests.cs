@@ -1,3 +1,4 @@
+using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
 using Object = Marksman.Engine.Objects.Object;
@@ -147,10 +148,10 @@ public sealed class LifecycleTests : EngineFixture
     {
         new GameObject("bad").AddComponent<Thrower>();
         var good = MakeProbe("good");
-        using var capture = Logging.Log.Capture();
+        using var capture = Log.Capture();
         Step(2);
         Assert.Equal(2, good.Updates);
-        Assert.Equal(2, capture.Entries.Count(e => e.Level == Logging.LogLevel.Error && e.Message.Contains("Thrower", StringComparison.Ordinal)));
+        Assert.Equal(2, capture.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("Thrower", StringComparison.Ordinal)));
     }
 
     [Fact]
