@@ -61,5 +61,4 @@ public class LaunchOptionsTests
         Assert.Contains(expectedFragment, error, StringComparison.Ordinal);
         Assert.Equal(new LaunchOptions(), options);
     }
-
 }
