@@ -45,7 +45,10 @@ public static class RaylibHost
         if (QualitySettings.vSyncCount > 0)
             flags |= ConfigFlags.VSyncHint;
         Rl.SetConfigFlags(flags);
-        Rl.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, WindowTitle);
+        // Screen holds the default portrait size, or what the game asked for before the window existed.
+        var width = Screen.width;
+        var height = Screen.height;
+        Rl.InitWindow(width, height, WindowTitle);
         if (!Rl.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
 
@@ -55,8 +58,8 @@ public static class RaylibHost
 
         var backend = new RaylibScreenBackend();
         Screen.Backend = backend;
-        // A short monitor may not fit the default portrait size.
-        backend.SetResolution(Screen.DefaultWidth, Screen.DefaultHeight, fullScreen: false);
+        // A short monitor may not fit the portrait size.
+        backend.SetResolution(width, height, fullScreen: false);
     }
 
     private static int RunFrames(int? frameLimit, string? screenshotPath, RaylibPlaceholderRenderer renderer)

@@ -19,8 +19,10 @@ internal sealed class RaylibPlaceholderRenderer
         Rl.ClearBackground(Background);
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
-        var titleSize = MathF.Max(12f, height * 0.075f);
-        var nameSize = MathF.Max(8f, height * 0.03f);
+        // Sized by the height, as the portrait layout is, but never wider than a narrow window.
+        var scale = MathF.Min(height, width * 16f / 9f);
+        var titleSize = MathF.Max(12f, scale * 0.075f);
+        var nameSize = MathF.Max(8f, scale * 0.03f);
         var middle = height * 0.45f;
 
         DrawCentred("Marksman", titleSize, middle - titleSize, width, TitleColour);
