@@ -79,7 +79,7 @@ public static class RaylibHost
                 frameRate = FrameRate.Effective;
                 Rl.SetTargetFPS(frameRate);
             }
-            if (QualitySettings.vSyncCount > 0 != vSync)
+            if ((QualitySettings.vSyncCount > 0) != vSync)
             {
                 vSync = !vSync;
                 if (vSync)
