@@ -2,7 +2,7 @@ using Marksman.Engine.Runtime;
 
 namespace Marksman.Engine.Tests.Runtime;
 
-[Collection(ApplicationStateCollection.Name)]
+[Collection("Engine static state")]
 public sealed class HeadlessHostTests : IDisposable
 {
     public HeadlessHostTests() => Application.ResetForTests();
