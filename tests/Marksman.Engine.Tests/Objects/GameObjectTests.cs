@@ -1,6 +1,7 @@
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
+using Marksman.Engine.Scenes;
 using Object = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Engine.Tests.Objects;
@@ -105,14 +106,14 @@ public sealed class GameObjectTests : EngineFixture
     [Fact]
     public void Persistent_objects_survive_a_scene_load_and_the_rest_is_destroyed()
     {
-        Scenes.SceneManager.Register("Next", () => _ = new GameObject("built"));
+        SceneManager.Register("Next", () => _ = new GameObject("built"));
         var keeper = new GameObject("keeper");
         var keeperChild = new GameObject("keeper-child");
         keeperChild.transform.SetParent(keeper.transform);
         Object.DontDestroyOnLoad(keeperChild);
         var scenery = new GameObject("scenery");
 
-        Scenes.SceneManager.LoadScene("Next");
+        SceneManager.LoadScene("Next");
         Assert.True(scenery != null);
         Step();
 
@@ -120,7 +121,7 @@ public sealed class GameObjectTests : EngineFixture
         Assert.True(keeper != null);
         Assert.True(keeperChild != null);
         Assert.NotNull(GameObject.Find("built"));
-        Assert.Equal("Next", Scenes.SceneManager.activeSceneName);
+        Assert.Equal("Next", SceneManager.activeSceneName);
     }
 
     [Fact]
