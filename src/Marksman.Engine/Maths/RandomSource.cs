@@ -96,11 +96,7 @@ public sealed class RandomSource
     }
 
     /// <summary>A float between min and max, both ends included.</summary>
-    public float Range(float minInclusive, float maxInclusive)
-    {
-        var t = value;
-        return (maxInclusive * t) + (minInclusive * (1f - t));
-    }
+    public float Range(float minInclusive, float maxInclusive) => RangeAt(minInclusive, maxInclusive, value);
 
     /// <summary>An integer from min up to but not including max; min when max is not above min.</summary>
     public int Range(int minInclusive, int maxExclusive)
@@ -143,6 +139,12 @@ public sealed class RandomSource
         s3 = s3 ^ (s3 >> 19) ^ t ^ (t >> 8);
         return s3;
     }
+
+    /// <summary>
+    /// Places t in [0, 1] between min and max. The blend form lands exactly on max at t = 1, where
+    /// min + (max - min) * t can miss it by a rounding step.
+    /// </summary>
+    internal static float RangeAt(float min, float max, float t) => (max * t) + (min * (1f - t));
 
     /// <summary>Maps a raw output onto [0, 1]: the low 23 bits over their maximum, so all-ones gives exactly 1.</summary>
     internal static float ToUnitInclusive(uint raw) => (raw & UnitMask) / (float)UnitMask;
