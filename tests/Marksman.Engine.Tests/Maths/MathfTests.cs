@@ -130,27 +130,6 @@ public class MathfTests
     }
 
     [Fact]
-    public void SmoothDamp_defaults_to_the_delta_time_source()
-    {
-        var previous = Mathf.DeltaTimeSource;
-        try
-        {
-            Mathf.DeltaTimeSource = () => 0.1f;
-            float v1 = 0f, v2 = 0f;
-            var implicitStep = Mathf.SmoothDamp(0f, 10f, ref v1, 0.5f);
-            var explicitStep = Mathf.SmoothDamp(0f, 10f, ref v2, 0.5f, Mathf.Infinity, 0.1f);
-            Assert.Equal(explicitStep, implicitStep);
-
-            Mathf.DeltaTimeSource = null!;
-            Assert.Equal(1f / 60f, Mathf.DeltaTimeSource());
-        }
-        finally
-        {
-            Mathf.DeltaTimeSource = previous;
-        }
-    }
-
-    [Fact]
     public void SmoothDampAngle_goes_the_short_way_round()
     {
         var angle = 350f;

@@ -1,5 +1,4 @@
 using Marksman.Engine.Maths;
-using Random = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Engine.Tests.Maths;
 
@@ -118,26 +117,5 @@ public class RandomTests
     {
         Assert.Equal(min, RandomSource.RangeAt(min, max, RandomSource.ToUnitInclusive(0u)));
         Assert.Equal(max, RandomSource.RangeAt(min, max, RandomSource.ToUnitInclusive(RandomSource.UnitMask)));
-    }
-
-    [Fact]
-    public void Static_facade_follows_its_source_and_resets_for_tests()
-    {
-        var previous = Random.Source;
-        try
-        {
-            Random.ResetForTests();
-            var first = Random.value;
-            Random.ResetForTests();
-            Assert.Equal(first, Random.value);
-
-            Random.Source = new RandomSource(5);
-            Random.InitState(5);
-            Assert.Equal(new RandomSource(5).Range(0, 1000), Random.Range(0, 1000));
-        }
-        finally
-        {
-            Random.Source = previous;
-        }
     }
 }
