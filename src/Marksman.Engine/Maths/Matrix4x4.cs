@@ -250,14 +250,16 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     public static float Determinant(Matrix4x4 m)
     {
-        var c = Cofactors(m);
+        Span<float> c = stackalloc float[16];
+        Adjugate(m, c);
         return (m.m00 * c[0]) + (m.m10 * c[4]) + (m.m20 * c[8]) + (m.m30 * c[12]);
     }
 
     /// <summary>The inverse by cofactors; a singular matrix gives <see cref="zero"/>.</summary>
     public static Matrix4x4 Inverse(Matrix4x4 m)
     {
-        var c = Cofactors(m);
+        Span<float> c = stackalloc float[16];
+        Adjugate(m, c);
         var det = (m.m00 * c[0]) + (m.m10 * c[4]) + (m.m20 * c[8]) + (m.m30 * c[12]);
         if (det == 0f || !float.IsFinite(det))
         {
@@ -345,15 +347,14 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
     /// <summary>
     /// The adjugate (transposed cofactors) in column-major order, so that inverse = adjugate / determinant.
     /// </summary>
-    private static float[] Cofactors(Matrix4x4 m)
+    private static void Adjugate(Matrix4x4 m, Span<float> inv)
     {
-        var a = new float[16];
+        Span<float> a = stackalloc float[16];
         for (var i = 0; i < 16; i++)
         {
             a[i] = m[i];
         }
 
-        var inv = new float[16];
         inv[0] = (a[5] * a[10] * a[15]) - (a[5] * a[11] * a[14]) - (a[9] * a[6] * a[15]) + (a[9] * a[7] * a[14]) + (a[13] * a[6] * a[11]) - (a[13] * a[7] * a[10]);
         inv[4] = (-a[4] * a[10] * a[15]) + (a[4] * a[11] * a[14]) + (a[8] * a[6] * a[15]) - (a[8] * a[7] * a[14]) - (a[12] * a[6] * a[11]) + (a[12] * a[7] * a[10]);
         inv[8] = (a[4] * a[9] * a[15]) - (a[4] * a[11] * a[13]) - (a[8] * a[5] * a[15]) + (a[8] * a[7] * a[13]) + (a[12] * a[5] * a[11]) - (a[12] * a[7] * a[9]);
@@ -370,6 +371,5 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         inv[7] = (a[0] * a[6] * a[11]) - (a[0] * a[7] * a[10]) - (a[4] * a[2] * a[11]) + (a[4] * a[3] * a[10]) + (a[8] * a[2] * a[7]) - (a[8] * a[3] * a[6]);
         inv[11] = (-a[0] * a[5] * a[11]) + (a[0] * a[7] * a[9]) + (a[4] * a[1] * a[11]) - (a[4] * a[3] * a[9]) - (a[8] * a[1] * a[7]) + (a[8] * a[3] * a[5]);
         inv[15] = (a[0] * a[5] * a[10]) - (a[0] * a[6] * a[9]) - (a[4] * a[1] * a[10]) + (a[4] * a[2] * a[9]) + (a[8] * a[1] * a[6]) - (a[8] * a[2] * a[5]);
-        return inv;
     }
 }
