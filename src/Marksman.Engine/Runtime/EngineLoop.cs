@@ -16,6 +16,11 @@ public static class EngineLoop
     private static readonly Action<MonoBehaviour> CallLateUpdate = static b => b.CallLateUpdate();
 
     private static double fixedAccumulator;
+
+    static EngineLoop() => UseEngineClockForSmoothing();
+
+    /// <summary>Smoothing helpers called without a delta time use the scaled frame time.</summary>
+    internal static void UseEngineClockForSmoothing() => Maths.Mathf.DeltaTimeSource = static () => Time.deltaTime;
     private static bool shutDown;
 
     /// <summary>Runs at the start of each frame, before Start: the backend polls input here.</summary>
@@ -119,5 +124,6 @@ public static class EngineLoop
         LastFixedStepCount = 0;
         InputPhase = null;
         PhysicsStep = null;
+        UseEngineClockForSmoothing();
     }
 }

@@ -14,6 +14,7 @@ internal static class EngineState
         Application.ResetForTests();
         Screen.ResetForTests();
         Storage.PlayerPrefs.ResetForTests();
+        Maths.Random.ResetForTests();
         Logging.Log.MinimumLevel = Logging.LogLevel.Info;
     }
 }
