@@ -26,6 +26,8 @@ public sealed class GameObject : Object
         components.Add(transform);
         activeInHierarchyCached = true;
         World.Register(this);
+        if (Assets.Prefabs.BuildingUnder is { } templateRoot)
+            transform.SetParent(templateRoot, false);
     }
 
     public GameObject(string name, params Type[] componentTypes)

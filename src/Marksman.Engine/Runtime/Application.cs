@@ -24,8 +24,12 @@ public static class Application
     /// <summary>Set by <see cref="Quit"/>; the host ends its loop and shuts the engine down.</summary>
     public static bool quitRequested { get; private set; }
 
-    /// <summary>Asks the host to end after this frame. Preferences are saved at shutdown.</summary>
-    public static void Quit() => quitRequested = true;
+    /// <summary>Saves the preferences, then asks the host to end after this frame.</summary>
+    public static void Quit()
+    {
+        Storage.PlayerPrefs.Save();
+        quitRequested = true;
+    }
 
     internal static void ResetForTests()
     {

@@ -9,6 +9,8 @@ internal static class EngineState
         Scheduler.ResetForTests();
         Invoker.ResetForTests();
         Scenes.SceneManager.ResetForTests();
+        Assets.Resources.ResetForTests();
+        Assets.Prefabs.ResetForTests();
         EngineLoop.ResetForTests();
         Time.ResetForTests();
         Application.ResetForTests();

@@ -1,0 +1,83 @@
+using Marksman.Engine.Logging;
+using Marksman.Engine.Objects;
+
+namespace Marksman.Engine.Assets;
+
+/// <summary>
+/// Prefab builders registered under resource paths. A prefab is built once, on first load, under a
+/// hidden inactive root, so its behaviours never wake; <see cref="Objects.Object.Instantiate{T}(T)"/>
+/// makes the live copies.
+/// </summary>
+public static class Prefabs
+{
+    private static readonly Dictionary<string, Func<GameObject>> Builders = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, GameObject> Built = new(StringComparer.OrdinalIgnoreCase);
+    private static GameObject? hiddenRoot;
+
+    /// <summary>Root new objects attach to while a builder runs; null otherwise.</summary>
+    internal static Transform? BuildingUnder { get; private set; }
+
+    public static void Register(string path, Func<GameObject> builder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(builder);
+        Builders[Normalise(path)] = builder;
+    }
+
+    public static bool IsRegistered(string path) => Builders.ContainsKey(Normalise(path));
+
+    public static IReadOnlyCollection<string> RegisteredPaths => Builders.Keys;
+
+    internal static GameObject? Load(string path)
+    {
+        path = Normalise(path);
+        if (Built.TryGetValue(path, out var existing) && existing.IsAlive)
+            return existing;
+        if (!Builders.TryGetValue(path, out var builder))
+            return null;
+        var root = HiddenRoot();
+        var previous = BuildingUnder;
+        BuildingUnder = root.transform;
+        GameObject prefab;
+        try
+        {
+            prefab = builder();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"Building prefab \"{path}\"");
+            return null;
+        }
+        finally
+        {
+            BuildingUnder = previous;
+        }
+        if (prefab.transform.parent is null || !prefab.transform.IsChildOf(root.transform))
+            prefab.transform.SetParent(root.transform, false);
+        Built[path] = prefab;
+        return prefab;
+    }
+
+    internal static void Unload(string path) => Built.Remove(Normalise(path));
+
+    private static GameObject HiddenRoot()
+    {
+        if (hiddenRoot is not null && hiddenRoot.IsAlive)
+            return hiddenRoot;
+        hiddenRoot = new GameObject("[Prefabs]") { IsHiddenRoot = true };
+        hiddenRoot.IsPersistent = true;
+        hiddenRoot.RefreshActiveInHierarchy(true);
+        return hiddenRoot;
+    }
+
+    private static string Normalise(string path) => path.Replace('\\', '/').Trim('/');
+
+    internal static void ResetForTests(bool keepRegistrations = false)
+    {
+        if (!keepRegistrations)
+            Builders.Clear();
+        Built.Clear();
+        hiddenRoot = null;
+        BuildingUnder = null;
+    }
+}

@@ -1,0 +1,165 @@
+using Marksman.Engine.Audio;
+using Marksman.Engine.Logging;
+using Marksman.Engine.Objects;
+using Marksman.Engine.Rendering;
+using Marksman.Engine.Runtime;
+
+namespace Marksman.Engine.Assets;
+
+/// <summary>
+/// Assets by path under assets/Resources, without the file extension: text, textures, audio clips
+/// and registered prefabs. A missing path yields null. Loaded assets are cached until unloaded.
+/// </summary>
+public static class Resources
+{
+    private static readonly string[] TextExtensions = [".json", ".txt", ".bytes", ".csv", ".xml", ".html"];
+    private static readonly string[] TextureExtensions = [".png", ".jpg", ".jpeg"];
+    private static readonly string[] AudioExtensions = [".ogg", ".wav"];
+
+    private static readonly Dictionary<(string Path, Type Type), Objects.Object> Cache = new();
+    private static string? rootOverride;
+
+    /// <summary>The resource root: "assets/Resources" beside the program (never the working folder).</summary>
+    public static string RootPath
+    {
+        get => rootOverride ?? Path.Combine(AppContext.BaseDirectory, "assets", "Resources");
+        internal set => rootOverride = value;
+    }
+
+    public static T? Load<T>(string path) where T : Objects.Object => Load(path, typeof(T)) as T;
+
+    public static Objects.Object? Load(string path, Type type)
+    {
+        if (!IsSafe(path))
+            return null;
+        var key = (path, type);
+        if (Cache.TryGetValue(key, out var cached) && cached.IsAlive)
+            return cached;
+        var loaded = LoadUncached(path, type);
+        if (loaded is not null && loaded is not GameObject)
+            Cache[key] = loaded;
+        return loaded;
+    }
+
+    /// <summary>Every asset of the type in a folder and its sub-folders, in name order.</summary>
+    public static T[] LoadAll<T>(string folder) where T : Objects.Object
+    {
+        if (!IsSafe(folder, allowEmpty: true))
+            return [];
+        var directory = Path.Combine(RootPath, folder);
+        if (!Directory.Exists(directory))
+            return [];
+        return Directory.EnumerateFiles(directory, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(RootPath, f).Replace('\\', '/'))
+            .Select(f => f[..^Path.GetExtension(f).Length])
+            .Distinct(StringComparer.Ordinal)
+            .Order(StringComparer.Ordinal)
+            .Select(Load<T>)
+            .OfType<T>()
+            .ToArray();
+    }
+
+    public static void UnloadAsset(Objects.Object? asset)
+    {
+        if (asset is null)
+            return;
+        foreach (var key in Cache.Where(pair => ReferenceEquals(pair.Value, asset)).Select(pair => pair.Key).ToArray())
+            Cache.Remove(key);
+    }
+
+    public static AsyncOperation UnloadUnusedAssets()
+    {
+        Cache.Clear();
+        var operation = new AsyncOperation();
+        operation.Complete();
+        return operation;
+    }
+
+    private static Objects.Object? LoadUncached(string path, Type type)
+    {
+        if (type.IsAssignableFrom(typeof(GameObject)) && Prefabs.Load(path) is { } prefab)
+            return prefab;
+        if (type.IsAssignableFrom(typeof(Texture2D)) && FindFile(path, TextureExtensions) is { } picture)
+            return LoadTexture(path, picture);
+        if (type.IsAssignableFrom(typeof(AudioClip)) && FindFile(path, AudioExtensions) is { } sound)
+            return LoadAudio(path, sound);
+        if (type.IsAssignableFrom(typeof(TextAsset)) && FindFile(path, TextExtensions) is { } text)
+            return new TextAsset(Path.GetFileNameWithoutExtension(text), File.ReadAllBytes(text));
+        return null;
+    }
+
+    private static Texture2D? LoadTexture(string path, string file)
+    {
+        var texture = new Texture2D(1, 1) { name = Path.GetFileNameWithoutExtension(file) };
+        if (texture.LoadImage(File.ReadAllBytes(file)))
+            return texture;
+        Log.Error($"Resource \"{path}\": {file} is not a readable picture.");
+        return null;
+    }
+
+    private static AudioClip? LoadAudio(string path, string file)
+    {
+        try
+        {
+            return AudioDecoder.Decode(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file), Path.GetExtension(file));
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException or ArgumentException or InvalidOperationException)
+        {
+            Log.Error($"Resource \"{path}\": {file} is not a readable sound ({exception.Message}).");
+            return null;
+        }
+    }
+
+    /// <summary>The file for a resource path, trying each extension; names match without regard to case as a fallback.</summary>
+    private static string? FindFile(string path, string[] extensions)
+    {
+        var full = Path.Combine(RootPath, path);
+        foreach (var extension in extensions)
+        {
+            if (File.Exists(full + extension))
+                return full + extension;
+        }
+        var parts = path.Split('/', '\\', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0)
+            return null;
+        var directory = RootPath;
+        foreach (var part in parts[..^1])
+        {
+            directory = Directory.Exists(directory)
+                ? Directory.EnumerateDirectories(directory).FirstOrDefault(d => string.Equals(Path.GetFileName(d), part, StringComparison.OrdinalIgnoreCase))
+                : null;
+            if (directory is null)
+                return null;
+        }
+        if (!Directory.Exists(directory))
+            return null;
+        foreach (var extension in extensions)
+        {
+            var wanted = parts[^1] + extension;
+            var match = Directory.EnumerateFiles(directory)
+                .FirstOrDefault(f => string.Equals(Path.GetFileName(f), wanted, StringComparison.OrdinalIgnoreCase));
+            if (match is not null)
+                return match;
+        }
+        return null;
+    }
+
+    /// <summary>Resource paths come from game data: refuse anything that could leave the resource root.</summary>
+    private static bool IsSafe(string? path, bool allowEmpty = false)
+    {
+        if (string.IsNullOrEmpty(path))
+            return allowEmpty;
+        if (Path.IsPathRooted(path) || path.Split('/', '\\').Any(part => part == ".." || part == ".") || path.Contains('\0', StringComparison.Ordinal))
+        {
+            Log.Warning($"Resource path \"{path}\" was refused: it must stay inside the resource folder.");
+            return false;
+        }
+        return true;
+    }
+
+    internal static void ResetForTests()
+    {
+        Cache.Clear();
+        rootOverride = null;
+    }
+}

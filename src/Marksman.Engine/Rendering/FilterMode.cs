@@ -1,0 +1,8 @@
+namespace Marksman.Engine.Rendering;
+
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+    Trilinear,
+}

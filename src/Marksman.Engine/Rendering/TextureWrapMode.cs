@@ -1,0 +1,8 @@
+namespace Marksman.Engine.Rendering;
+
+public enum TextureWrapMode
+{
+    Repeat,
+    Clamp,
+    Mirror,
+}
