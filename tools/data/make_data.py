@@ -199,7 +199,7 @@ def rifle_table():
         row = item(i, "rifle_{0}".format(i), name, gold, dia, level)
         # A full repair costs about a quarter of the rifle's value, in gold
         # for gold rifles and for cash rifles alike (cash is scarce).
-        price_basis = gold if gold > 0 else dia * 400
+        price_basis = gold if gold > 0 else dia * 200
         repair_step = 0 if wear == 0 else max(10, round10(0.25 * price_basis * wear / 100))
         row.update({
             "shotsoundname": sound,
