@@ -2,7 +2,8 @@
 """Writes assets/Resources/Data/data.json from the design rules below.
 
 Every table except "languageData" is rebuilt from these rules; "languageData"
-belongs to the string tool and is carried over unchanged when the file exists.
+belongs to the string tool and its text is carried over byte for byte when the
+file exists.
 Fractions are stored as whole numbers (winds and zoom in tenths, abilities in
 hundredths), as the loader divides them. The output is deterministic.
 
@@ -349,12 +350,41 @@ def build(language_data):
     }
 
 
+LANGUAGE_DATA_MARK = "\u0000languageData\u0000"
+
+
+def top_level_values(text):
+    """Yields (name, start, end) of every member of the document's top-level object."""
+    decoder = json.JSONDecoder()
+    ws = " \t\r\n"
+    i = text.index("{") + 1
+    while True:
+        while text[i] in ws:
+            i += 1
+        if text[i] == "}":
+            return
+        name, i = decoder.raw_decode(text, i)
+        while text[i] in ws + ":":
+            i += 1
+        start = i
+        _, i = decoder.raw_decode(text, i)
+        yield name, start, i
+        while text[i] in ws:
+            i += 1
+        if text[i] == ",":
+            i += 1
+
+
 def main():
-    language_data = []
+    language_text = "[]"
     if os.path.exists(OUT):
         with open(OUT, encoding="utf-8") as f:
-            language_data = json.load(f).get("languageData", [])
-    text = json.dumps(build(language_data), ensure_ascii=False, indent=2) + "\n"
+            old = f.read()
+        for name, start, end in top_level_values(old):
+            if name == "languageData":
+                language_text = old[start:end]
+    text = json.dumps(build(LANGUAGE_DATA_MARK), ensure_ascii=False, indent=2) + "\n"
+    text = text.replace(json.dumps(LANGUAGE_DATA_MARK), language_text)
     os.makedirs(os.path.dirname(OUT), exist_ok=True)
     with open(OUT, "w", encoding="utf-8", newline="\n") as f:
         f.write(text)
