@@ -23,7 +23,7 @@ public static class EngineLoop
     internal static void UseEngineClockForSmoothing() => Maths.Mathf.DeltaTimeSource = static () => Time.deltaTime;
     private static bool shutDown;
 
-    /// <summary>Runs at the start of each frame, before Start: the backend polls input here.</summary>
+    /// <summary>Runs at the start of each frame, before the input is latched: a backend may feed input here.</summary>
     public static event Action? InputPhase;
 
     /// <summary>Runs after each fixed step's FixedUpdate calls, before the fixed-step routines: physics steps here.</summary>
@@ -37,6 +37,7 @@ public static class EngineLoop
         Application.isPlaying = true;
         Time.BeginFrame(realDeltaSeconds);
         InputPhase?.Invoke();
+        Marksman.Engine.Input.Input.NewFrame();
         World.RunStarts();
         RunFixedSteps();
         World.RunUpdates(World.Updaters, CallUpdate, "Update");

@@ -17,6 +17,7 @@ internal static class EngineState
         Screen.ResetForTests();
         Storage.PlayerPrefs.ResetForTests();
         Maths.Random.ResetForTests();
+        Marksman.Engine.Input.Input.ResetForTests();
         Logging.Log.MinimumLevel = Logging.LogLevel.Info;
     }
 }

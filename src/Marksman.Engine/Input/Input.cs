@@ -1,0 +1,142 @@
+using Marksman.Engine.Maths;
+
+namespace Marksman.Engine.Input;
+
+/// <summary>
+/// The input the game reads during a frame: mouse as the primary touch (positions from the
+/// bottom-left corner), keys by name, typed text. Latched from <see cref="InputFeed"/> at the
+/// start of every frame.
+/// </summary>
+public static class Input
+{
+    private static readonly HashSet<KeyCode> Held = new();
+    private static readonly HashSet<KeyCode> Down = new();
+    private static readonly HashSet<KeyCode> Up = new();
+    private static readonly bool[] ButtonHeld = new bool[3];
+    private static readonly bool[] ButtonDown = new bool[3];
+    private static readonly bool[] ButtonUp = new bool[3];
+    private static Touch[] touchList = [];
+    private static Vector2 lastPointer;
+
+    public static Vector3 mousePosition { get; private set; }
+
+    public static Vector2 mouseScrollDelta { get; private set; }
+
+    /// <summary>Text typed during the last frame.</summary>
+    public static string inputString { get; private set; } = string.Empty;
+
+    /// <summary>Accepted for the game's sake; the mouse gives one touch at most.</summary>
+    public static bool multiTouchEnabled { get; set; } = true;
+
+    public static bool touchSupported => false;
+
+    public static int touchCount => touchList.Length;
+
+    public static Touch[] touches => (Touch[])touchList.Clone();
+
+    public static bool anyKey => Held.Count > 0 || ButtonHeld.Any(b => b);
+
+    public static bool anyKeyDown => Down.Count > 0 || ButtonDown.Any(b => b);
+
+    public static Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)touchList.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {touchList.Length} touches this frame.");
+        return touchList[index];
+    }
+
+    public static bool GetMouseButton(int button) => (uint)button < 3 && ButtonHeld[button];
+
+    public static bool GetMouseButtonDown(int button) => (uint)button < 3 && ButtonDown[button];
+
+    public static bool GetMouseButtonUp(int button) => (uint)button < 3 && ButtonUp[button];
+
+    public static bool GetKey(KeyCode key) => MouseKey(key, ButtonHeld) ?? Held.Contains(key);
+
+    public static bool GetKeyDown(KeyCode key) => MouseKey(key, ButtonDown) ?? Down.Contains(key);
+
+    public static bool GetKeyUp(KeyCode key) => MouseKey(key, ButtonUp) ?? Up.Contains(key);
+
+    public static bool GetKey(string name) => GetKey(Parse(name));
+
+    public static bool GetKeyDown(string name) => GetKeyDown(Parse(name));
+
+    public static bool GetKeyUp(string name) => GetKeyUp(Parse(name));
+
+    private static bool? MouseKey(KeyCode key, bool[] buttons) => key switch
+    {
+        KeyCode.Mouse0 => buttons[0],
+        KeyCode.Mouse1 => buttons[1],
+        KeyCode.Mouse2 => buttons[2],
+        _ => null,
+    };
+
+    /// <summary>Key names as the game writes them: "escape", "space", "a", "1", "return", "backspace"...</summary>
+    private static KeyCode Parse(string name)
+    {
+        var trimmed = name.Trim();
+        if (trimmed.Length == 1 && char.IsAsciiDigit(trimmed[0]))
+            return KeyCode.Alpha0 + (trimmed[0] - '0');
+        var compact = trimmed.Replace(" ", string.Empty, StringComparison.Ordinal);
+        if (compact.Equals("enter", StringComparison.OrdinalIgnoreCase))
+            return KeyCode.Return;
+        if (compact.Equals("back", StringComparison.OrdinalIgnoreCase))
+            return KeyCode.Escape;
+        if (Enum.TryParse<KeyCode>(compact, ignoreCase: true, out var key) && Enum.IsDefined(key) && !char.IsAsciiDigit(compact[0]))
+            return key;
+        throw new ArgumentException($"\"{name}\" is not a key name.", nameof(name));
+    }
+
+    /// <summary>Latches the feed for this frame; called by the engine loop before anything else.</summary>
+    internal static void NewFrame()
+    {
+        Down.Clear();
+        Up.Clear();
+        Down.UnionWith(InputFeed.KeysPressedSinceLastFrame);
+        Up.UnionWith(InputFeed.KeysReleasedSinceLastFrame);
+        Held.Clear();
+        Held.UnionWith(InputFeed.KeysHeld);
+        for (var i = 0; i < 3; i++)
+        {
+            ButtonDown[i] = InputFeed.ButtonsPressedSinceLastFrame[i];
+            ButtonUp[i] = InputFeed.ButtonsReleasedSinceLastFrame[i];
+            ButtonHeld[i] = InputFeed.ButtonsHeld[i];
+        }
+        var pointer = InputFeed.Pointer;
+        mousePosition = new Vector3(pointer.x, pointer.y, 0f);
+        mouseScrollDelta = InputFeed.Scroll;
+        inputString = InputFeed.Typed.ToString();
+        touchList = PrimaryTouch(pointer);
+        lastPointer = pointer;
+        InputFeed.ClearEdges();
+    }
+
+    private static Touch[] PrimaryTouch(Vector2 pointer)
+    {
+        var delta = pointer - lastPointer;
+        if (ButtonDown[0])
+            return [new Touch(0, pointer, Vector2.zero, TouchPhase.Began)];
+        if (ButtonUp[0])
+            return [new Touch(0, pointer, delta, TouchPhase.Ended)];
+        if (ButtonHeld[0])
+            return [new Touch(0, pointer, delta, delta.sqrMagnitude > 0f ? TouchPhase.Moved : TouchPhase.Stationary)];
+        return touchList.Length == 0 ? touchList : [];
+    }
+
+    internal static void ResetForTests()
+    {
+        InputFeed.ResetForTests();
+        Held.Clear();
+        Down.Clear();
+        Up.Clear();
+        Array.Clear(ButtonHeld);
+        Array.Clear(ButtonDown);
+        Array.Clear(ButtonUp);
+        touchList = [];
+        lastPointer = Vector2.zero;
+        mousePosition = Vector3.zero;
+        mouseScrollDelta = Vector2.zero;
+        inputString = string.Empty;
+        multiTouchEnabled = true;
+    }
+}
