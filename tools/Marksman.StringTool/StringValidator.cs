@@ -65,7 +65,7 @@ internal static partial class StringValidator
         var lineBreaks = TextMarkers.LineBreakMarkers(english);
         foreach (var language in Languages.All.Skip(1))
         {
-            if (!entry.Texts.TryGetValue(language, out var text))
+            if (!entry.Texts.TryGetValue(language, out var text) || string.IsNullOrWhiteSpace(text))
                 continue;
             var found = TextMarkers.Placeholders(text);
             if (!found.SequenceEqual(placeholders, StringComparer.Ordinal))
