@@ -153,6 +153,40 @@ public sealed class StringToolTests
         Assert.DoesNotContain("\r", merged, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_run_with_a_bad_source_reports_it_and_writes_nothing()
+    {
+        using var repository = new TemporaryRepository();
+        var texts = CompleteTexts("OK");
+        texts.Remove("Vietnamese");
+        repository.WriteSource("system.json", ("UI_Ok", texts));
+        var errors = new StringWriter();
+
+        var exitCode = Program.Run(repository.Paths, TextWriter.Null, errors);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("system.json: UI_Ok: missing Vietnamese", errors.ToString(), StringComparison.Ordinal);
+        Assert.Equal(TemporaryRepository.DataDocument, File.ReadAllText(repository.Paths.DataFile));
+        Assert.False(File.Exists(repository.Paths.LocalFile));
+    }
+
+    [Fact]
+    public void A_run_writes_both_tables_and_keeps_the_other_game_data()
+    {
+        using var repository = new TemporaryRepository();
+        repository.WriteSource("system.json", ("UI_Ok", CompleteTexts("OK")));
+
+        var exitCode = Program.Run(repository.Paths, TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(0, exitCode);
+        var data = File.ReadAllText(repository.Paths.DataFile);
+        Assert.StartsWith("{\n  \"init\": { \"rewardVideoPrice\": 500 },\n", data, StringComparison.Ordinal);
+        Assert.Equal(["UI_Ok"], RowKeys(data));
+        using var local = JsonDocument.Parse(File.ReadAllText(repository.Paths.LocalFile));
+        Assert.Equal("Loading", local.RootElement.GetProperty(StringTableBuilder.LocalTableName)[0].GetProperty("English").GetString());
+        Assert.Equal((byte)'{', File.ReadAllBytes(repository.Paths.LocalFile)[0]);
+    }
+
     private static Dictionary<string, string> CompleteTexts(string english) =>
         Languages.All.ToDictionary(language => language, _ => english, StringComparer.Ordinal);
 
@@ -178,5 +212,28 @@ public sealed class StringToolTests
         using var parsed = JsonDocument.Parse(document);
         return parsed.RootElement.GetProperty(DataFileMerger.TableName).EnumerateArray()
             .Select(row => row.GetProperty(StringTableJson.KeyField).GetString()).ToList();
+    }
+
+    /// <summary>A throw-away repository with the intro texts and a small game data document.</summary>
+    private sealed class TemporaryRepository : IDisposable
+    {
+        public const string DataDocument = "{\n  \"init\": { \"rewardVideoPrice\": 500 },\n  \"languageData\": []\n}\n";
+
+        public TemporaryRepository()
+        {
+            Paths = new RepositoryPaths(Path.Combine(Path.GetTempPath(), "marksman-strings-" + Guid.NewGuid().ToString("N")));
+            Directory.CreateDirectory(Paths.Sources);
+            Directory.CreateDirectory(Path.GetDirectoryName(Paths.DataFile)!);
+            File.WriteAllText(Path.Combine(Paths.Root, RepositoryPaths.RootMarker), "<Solution />");
+            File.WriteAllText(Paths.DataFile, DataDocument);
+            WriteSource(StringTableBuilder.LocalGroupFile, ("Intro_Loading1", CompleteTexts("Loading")));
+        }
+
+        public RepositoryPaths Paths { get; }
+
+        public void WriteSource(string file, params (string Key, Dictionary<string, string> Texts)[] entries) =>
+            File.WriteAllText(Path.Combine(Paths.Sources, file), JsonSerializer.Serialize(entries.ToDictionary(entry => entry.Key, entry => entry.Texts)));
+
+        public void Dispose() => Directory.Delete(Paths.Root, recursive: true);
     }
 }

@@ -25,7 +25,7 @@ internal static class Program
 
         try
         {
-            return Run(paths);
+            return Run(paths, Console.Out, Console.Error);
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -34,21 +34,22 @@ internal static class Program
         }
     }
 
-    private static int Run(RepositoryPaths paths)
+    /// <summary>Validates and writes; returns 1 without writing anything when a source has a problem.</summary>
+    internal static int Run(RepositoryPaths paths, TextWriter output, TextWriter errors)
     {
         var tables = StringTableBuilder.Build(StringTableBuilder.LoadSources(paths.Sources));
         if (!tables.IsValid)
         {
             foreach (var issue in tables.Issues)
-                Console.Error.WriteLine("error: " + issue);
-            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{tables.Issues.Count} problem(s) in {paths.Sources}; nothing written."));
+                errors.WriteLine("error: " + issue);
+            errors.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{tables.Issues.Count} problem(s) in {paths.Sources}; nothing written."));
             return 1;
         }
 
         var existing = File.Exists(paths.DataFile) ? File.ReadAllText(paths.DataFile) : null;
         WriteIfChanged(paths.DataFile, DataFileMerger.Merge(existing, tables.MainRows));
         WriteIfChanged(paths.LocalFile, StringTableBuilder.RenderLocalFile(tables.LocalRows));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{tables.MainRows.Count} keys in {paths.DataFile}, {tables.LocalRows.Count} in {paths.LocalFile}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{tables.MainRows.Count} keys in {paths.DataFile}, {tables.LocalRows.Count} in {paths.LocalFile}"));
         return 0;
     }
 
