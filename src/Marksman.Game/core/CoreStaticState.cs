@@ -1,0 +1,16 @@
+using Marksman.Game.Core.Preferences;
+
+namespace Marksman.Game.Core;
+
+/// <summary>Puts every static the core services hold back to its start-of-run state, for tests.</summary>
+internal static class CoreStaticState
+{
+    internal static void ResetForTests()
+    {
+        ProtectedPrefsSettings.ResetForTests();
+        PreferenceStore.ResetForTests();
+        EncryptedPlayerPrefs.ResetForTests();
+        SecurityPlayerPrefs.ResetForTests();
+        Prefs.ResetForTests();
+    }
+}

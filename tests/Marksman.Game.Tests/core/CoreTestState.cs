@@ -1,0 +1,22 @@
+using Marksman.Engine.Storage;
+using Marksman.Game.Core;
+
+namespace Marksman.Game.Tests.Core;
+
+/// <summary>A clean preference store and fresh core statics for each test.</summary>
+public abstract class CoreTestState : IDisposable
+{
+    protected CoreTestState() => Reset();
+
+    public void Dispose()
+    {
+        Reset();
+        GC.SuppressFinalize(this);
+    }
+
+    private static void Reset()
+    {
+        CoreStaticState.ResetForTests();
+        PlayerPrefs.DeleteAll();
+    }
+}
