@@ -1,4 +1,5 @@
 using Marksman.Game.Core.Preferences;
+using Marksman.Game.Core.Util;
 
 namespace Marksman.Game.Core;
 
@@ -12,5 +13,7 @@ internal static class CoreStaticState
         EncryptedPlayerPrefs.ResetForTests();
         SecurityPlayerPrefs.ResetForTests();
         Prefs.ResetForTests();
+        UtilSettings.ResetForTests();
+        ZelkUtil.ResetForTests();
     }
 }

@@ -10,9 +10,13 @@ public abstract class CoreTestState : IDisposable
 
     public void Dispose()
     {
+        Cleanup();
         Reset();
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Undoes what a test class set up beyond the core statics.</summary>
+    protected virtual void Cleanup() { }
 
     private static void Reset()
     {
