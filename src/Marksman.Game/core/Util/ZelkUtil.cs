@@ -15,7 +15,7 @@ public static partial class ZelkUtil
     public static string idToSuid(int id) =>
         (id * UtilSettings.SuidMultiplier % 1_000_000_000L).ToString("###-###-###", CultureInfo.InvariantCulture);
 
-    /// <summary>Pairs the two start values and the two end values, as the established formula does.</summary>
+    /// <summary>√((startX − startY)² + (endX − endY)²): it pairs the two start values and the two end values, not the points' axes; kept as it always was.</summary>
     public static float DistancePlanePoint(float startX, float startY, float endX, float endY) =>
         MathF.Sqrt((startX - startY) * (startX - startY) + (endX - endY) * (endX - endY));
 
