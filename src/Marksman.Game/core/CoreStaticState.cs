@@ -1,0 +1,19 @@
+using Marksman.Game.Core.Preferences;
+using Marksman.Game.Core.Util;
+
+namespace Marksman.Game.Core;
+
+/// <summary>Puts every static the core services hold back to its start-of-run state, for tests.</summary>
+internal static class CoreStaticState
+{
+    internal static void ResetForTests()
+    {
+        ProtectedPrefsSettings.ResetForTests();
+        PreferenceStore.ResetForTests();
+        EncryptedPlayerPrefs.ResetForTests();
+        SecurityPlayerPrefs.ResetForTests();
+        Prefs.ResetForTests();
+        UtilSettings.ResetForTests();
+        ZelkUtil.ResetForTests();
+    }
+}
