@@ -1,0 +1,8 @@
+namespace Marksman.Engine.Text;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
