@@ -92,17 +92,19 @@ note() { echo "%$(($(semi "$1") + ${2:-0}))"; }
 # Building blocks
 
 # A rifle shot. Arguments: crack high-pass (Hz), crack length, thump start and end (Hz),
-# thump length, body low-pass (Hz), tail length, tail low-pass (Hz), reverb amount.
+# thump length, body low-pass (Hz), tail length, tail low-pass (Hz), reverb amount, and the delay (ms)
+# and strength of the slap back from the range's backstop.
 shot() {
     local crack_hp=$1 crack_len=$2 thump_hi=$3 thump_lo=$4 thump_len=$5 body_lp=$6 tail_len=$7 tail_lp=$8 rev=$9
+    local slap_ms=${10} slap=${11}
     local crack thump body tail sum
     crack=$(t); thump=$(t); body=$(t); tail=$(t); sum=$(t)
     syn "$crack" "$crack_len" whitenoise highpass "$crack_hp" fade l 0 "$crack_len" "$crack_len" gain -2
-    syn "$thump" "$thump_len" sine "$thump_hi:$thump_lo" fade l 0.001 "$thump_len" "$thump_len" overdrive 8 gain -3
-    syn "$body" 0.3 brownnoise lowpass "$body_lp" fade l 0.001 0.3 0.3 gain 4
+    syn "$thump" "$thump_len" sine "$thump_hi:$thump_lo" fade h 0.001 fade l 0 "$thump_len" "$thump_len" overdrive 8 gain -3
+    syn "$body" 0.3 brownnoise lowpass "$body_lp" fade h 0.001 fade l 0 0.3 0.3 gain 4
     syn "$tail" "$tail_len" pinknoise lowpass "$tail_lp" lowpass "$tail_lp" fade t 0.003 fade l 0 "$tail_len" "$tail_len" gain -12
     mix "$sum" "$crack" "$thump" "$body" "$tail@0.01"
-    out "$sum" pad 0 0.6 reverb "$rev" 40 100 100 10 highpass 30
+    out "$sum" pad 0 0.6 echo 1 1 "$slap_ms" "$slap" reverb "$rev" 40 100 100 10 highpass 30
 }
 
 # A struck metal partial: frequency, decay length, level (dB).
@@ -126,9 +128,9 @@ scrape() {
 bell() {
     local o=$1 f=$2 len=$3 level=$4 a b c
     a=$(t); b=$(t); c=$(t)
-    syn "$a" "$len" sine "$(note "$f")" fade l 0.003 "$len" "$len" gain "$level"
-    syn "$b" "$len" sine "$(note "$f" 12)" fade l 0.002 "$len" "$(awk "BEGIN{print $len*0.6}")" gain $((level - 8))
-    syn "$c" "$len" sine "$(note "$f" 19)" fade l 0.001 "$len" "$(awk "BEGIN{print $len*0.35}")" gain $((level - 14))
+    syn "$a" "$len" sine "$(note "$f")" fade h 0.003 fade l 0 "$len" "$len" gain "$level"
+    syn "$b" "$len" sine "$(note "$f" 12)" fade h 0.002 fade l 0 "$(awk "BEGIN{print $len*0.6}")" "$(awk "BEGIN{print $len*0.6}")" gain $((level - 8))
+    syn "$c" "$len" sine "$(note "$f" 19)" fade h 0.001 fade l 0 "$(awk "BEGIN{print $len*0.35}")" "$(awk "BEGIN{print $len*0.35}")" gain $((level - 14))
     mix "$o" "$a" "$b" "$c"
 }
 
@@ -152,9 +154,9 @@ speak() {
 # ---------------------------------------------------------------------------------------------
 # Shots, reloads and casings
 
-snd_gun_shot_light() { shot 3000 0.012 260 90 0.12 900 0.5 2500 20; }
-snd_gun_shot_medium() { shot 2200 0.018 180 55 0.22 700 0.9 1800 35; }
-snd_gun_shot_heavy() { shot 1600 0.025 120 32 0.38 450 1.6 1200 55; }
+snd_gun_shot_light() { shot 3000 0.012 260 90 0.12 900 0.5 2500 20 150 0.1; }
+snd_gun_shot_medium() { shot 2200 0.018 180 55 0.22 700 0.9 1800 35 210 0.16; }
+snd_gun_shot_heavy() { shot 1600 0.025 120 32 0.38 450 1.6 1200 55 260 0.22; }
 
 snd_gun_m4a1_clipin() {
     local s c1 c2 sum
@@ -316,7 +318,7 @@ snd_std_ingame_windbreak() {
 snd_std_ingame_ui_impact() {
     local boom hit sum
     boom=$(t); hit=$(t); sum=$(t)
-    syn "$boom" 0.35 sine 110:45 fade l 0.002 0.35 0.35 gain -3
+    syn "$boom" 0.35 sine 110:45 fade h 0.002 fade l 0 0.35 0.35 gain -3
     syn "$hit" 0.05 whitenoise lowpass 2500 fade l 0 0.05 0.05 gain -8
     mix "$sum" "$boom" "$hit"
     out "$sum" pad 0 0.4 reverb 20 50 40
@@ -446,7 +448,7 @@ snd_std_use_arm() {
 snd_sys_button() {
     local a b sum
     a=$(t); b=$(t); sum=$(t)
-    syn "$a" 0.07 sine 1300:900 fade l 0.001 0.07 0.1 lowpass 3500 gain -2
+    syn "$a" 0.07 sine 1300:900 fade h 0.003 fade l 0 0.07 0.07 lowpass 3500 gain -2
     syn "$b" 0.01 whitenoise lowpass 5000 fade l 0 0.01 0.01 gain -16
     mix "$sum" "$a" "$b"
     out_at -3 "$sum" pad 0 0.02
@@ -455,7 +457,7 @@ snd_sys_button() {
 snd_sys_back_button() {
     local a b sum
     a=$(t); b=$(t); sum=$(t)
-    syn "$a" 0.1 sine 700:450 fade l 0.001 0.1 0.14 lowpass 2500 gain -2
+    syn "$a" 0.1 sine 700:450 fade h 0.003 fade l 0 0.1 0.1 lowpass 2500 gain -2
     syn "$b" 0.01 whitenoise lowpass 3000 fade l 0 0.01 0.01 gain -16
     mix "$sum" "$a" "$b"
     out_at -3 "$sum" pad 0 0.02
@@ -482,7 +484,7 @@ snd_sys_gageprogress() {
 snd_sys_find_rival() {
     local p e sum
     p=$(t); e=$(t); sum=$(t)
-    syn "$p" 0.9 sine 1046.5 fade l 0.005 0.9 0.9 gain -4
+    syn "$p" 0.9 sine 1046.5 fade h 0.005 fade l 0 0.9 0.9 gain -4
     fx "$e" "$p" gain -12 lowpass 2000
     mix "$sum" "$p" "$e@0.45"
     out_loop "$sum" pad 0 0.8 trim 0 2

@@ -64,7 +64,7 @@ notefile() {
 # Drum sounds, made once.
 drums() {
     [[ -f $tmp/kick.wav ]] && return
-    syn "$tmp/kick.wav" 0.3 sine 130:42 fade l 0.001 0.3 0.3
+    syn "$tmp/kick.wav" 0.3 sine 130:42 fade h 0.001 fade l 0 0.3 0.3
     local a b
     a=$(t); b=$(t)
     syn "$a" 0.16 whitenoise bandpass 1900 0.9q fade l 0 0.16 0.16
