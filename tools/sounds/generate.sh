@@ -9,6 +9,7 @@
 # dither (-D), espeak-ng has no randomness, and the Ogg stream serials come from sox's seeded
 # generator.
 set -euo pipefail
+export LC_ALL=C  # decimal points, not commas, in every number the script computes
 
 here=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
 root=$(cd "$here/../.." && pwd)
@@ -497,8 +498,8 @@ snd_voice_man_breath() {
     local inhale exhale sum
     inhale=$(t); exhale=$(t); sum=$(t)
     RATE=22050
-    syn "$inhale" 0.9 pinknoise highpass 400 lowpass 3200 equalizer 1400 1q 6 fade h 0.55 0.9 0.2 gain 0
-    syn "$exhale" 0.6 pinknoise highpass 200 lowpass 1800 fade h 0.08 0.6 0.45 gain -9
+    syn "$inhale" 0.9 pinknoise sinc 300-5000 lowpass 2500 equalizer 1400 1q 6 fade p 0.6 fade h 0 0.9 0.3 gain 0
+    syn "$exhale" 0.6 pinknoise sinc 200-3000 lowpass 1400 fade p 0.15 fade h 0 0.6 0.4 gain -9
     mix "$sum" "$inhale" "$exhale@1.0"
     RATE=44100
     out_at -4 "$sum" pad 0.02 0.05
