@@ -149,6 +149,7 @@ speak() {
     "${S[@]}" "$raw" "${FLOAT[@]}" "$OUT" rate 22050 highpass 90 lowpass 7000 \
         equalizer 200 1q 2 equalizer 3000 1.5q 2 \
         silence 1 0.01 0.5% reverse silence 1 0.01 0.5% reverse \
+        compand 0.002,0.08 -70,-70,-40,-20,-20,-10,0,-5 0 -90 0.002 \
         pad 0.03 0.25 reverb 20 60 40 100 5 gain -n -1
 }
 

@@ -239,9 +239,9 @@ snd_bgm_battle() {
         A5:2 C6:2 B5:2 D6:2 B5:1 G5:1 E5:2 A5:4 F5:2 A5:2 G5:2 B5:2 C6:2 A5:2 G#5:2 B5:2
     local lb lp lo lk ll sum folded
     lb=$(t); lp=$(t); lo=$(t); lk=$(t); ll=$(t); sum=$(t); folded=$(t)
-    layer "$lb" -7 "${bass[@]}"
-    layer "$lp" -13 "${pad[@]}"
-    layer "$lo" -15 "${ost[@]}"
+    layer "$lb" -14 "${bass[@]}"
+    layer "$lp" -17 "${pad[@]}"
+    layer "$lo" -16 "${ost[@]}"
     layer "$lk" -9 "${kit[@]}"
     layer "$ll" -10 "${lead[@]}"
     mix "$sum" "$lb" "$lp" "$lo" "$lk" "$ll"
