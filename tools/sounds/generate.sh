@@ -30,34 +30,40 @@ RATE=44100
 t() { mktemp "$tmp/pXXXXXXXX.wav"; }
 
 # syn OUT DURATION SYNTH-ARGS... [EFFECTS...]: a mono sound made by sox's synth at $RATE.
-syn() { local out=$1; shift; "${S[@]}" -n -r "$RATE" -c 1 "${FLOAT[@]}" "$out" synth "$@"; }
+# The raw tone is turned down by 18 dB before the effects, which leaves them room to boost without clipping.
+syn() {
+    local out=$1 i
+    shift
+    local args=("$@")
+    for ((i = 1; i < ${#args[@]}; i++)); do
+        case ${args[i]} in
+            fade | highpass | lowpass | bandpass | gain | overdrive | tremolo | equalizer | sinc | synth) break ;;
+        esac
+    done
+    "${S[@]}" -n -r "$RATE" -c 1 "${FLOAT[@]}" "$out" synth "${args[@]:0:i}" vol 0.125 "${args[@]:i}"
+}
 
 # fx OUT IN EFFECTS...: IN run through sox effects.
 fx() { local out=$1 in=$2; shift 2; "${S[@]}" "$in" "${FLOAT[@]}" "$out" "$@"; }
 
 # mix OUT IN...: IN files summed at their own levels; an input "file@0.25" starts 0.25 s late.
+# Every input is scaled by the same 1/8 so that the sum never clips; the finished sound is normalised.
 mix() {
     local out=$1; shift
     local args=() f
     for f in "$@"; do
         if [[ $f == *@* ]]; then
-            args+=(-v 1 "|sox -R -D -V1 ${f%@*} -p pad ${f##*@}")
+            args+=(-v 0.125 "|sox -R -D -V1 ${f%@*} -p pad ${f##*@}")
         else
-            args+=(-v 1 "$f")
+            args+=(-v 0.125 "$f")
         fi
     done
     if (($# == 1)); then
-        if [[ $1 == *@* ]]; then fx "$out" "${1%@*}" pad "${1##*@}"; else fx "$out" "$1"; fi
+        if [[ $1 == *@* ]]; then fx "$out" "${1%@*}" pad "${1##*@}" vol 0.125; else fx "$out" "$1" vol 0.125; fi
         return
     fi
     "${S[@]}" -m "${args[@]}" "${FLOAT[@]}" "$out"
 }
-
-# cat OUT IN...: IN files one after another.
-cat_() { local out=$1; shift; "${S[@]}" "$@" "${FLOAT[@]}" "$out"; }
-
-# silence OUT DURATION
-silence() { "${S[@]}" -n -r "$RATE" -c 1 "${FLOAT[@]}" "$1" trim 0 "$2"; }
 
 # out IN EFFECTS...: the finished sound, its inaudible end cut off, peak-normalised to -1 dBFS.
 out() { out_at -1 "$@"; }
@@ -65,7 +71,7 @@ out() { out_at -1 "$@"; }
 # out_at LEVEL IN EFFECTS...: the same, normalised to LEVEL dBFS.
 out_at() {
     local level=$1 in=$2; shift 2
-    fx "$OUT" "$in" "$@" reverse silence 1 0.002 -70d reverse gain -n "$level"
+    fx "$OUT" "$in" "$@" gain -n reverse silence 1 0.002 -70d reverse gain -n "$level"
 }
 
 # out_loop IN EFFECTS...: a loop of exact length (the effects trim it), normalised to -1 dBFS.
@@ -101,11 +107,11 @@ shot() {
     local crack thump body tail sum
     crack=$(t); thump=$(t); body=$(t); tail=$(t); sum=$(t)
     syn "$crack" "$crack_len" whitenoise highpass "$crack_hp" fade l 0 "$crack_len" "$crack_len" gain -2
-    syn "$thump" "$thump_len" sine "$thump_hi:$thump_lo" fade h 0.001 fade l 0 "$thump_len" "$thump_len" overdrive 8 gain -3
+    syn "$thump" "$thump_len" sine "$thump_hi:$thump_lo" fade h 0.001 fade l 0 "$thump_len" "$thump_len" overdrive 26 gain -21
     syn "$body" 0.3 brownnoise lowpass "$body_lp" fade h 0.001 fade l 0 0.3 0.3 gain 4
     syn "$tail" "$tail_len" pinknoise lowpass "$tail_lp" lowpass "$tail_lp" fade t 0.003 fade l 0 "$tail_len" "$tail_len" gain -12
     mix "$sum" "$crack" "$thump" "$body" "$tail@0.01"
-    out "$sum" pad 0 0.6 echo 1 1 "$slap_ms" "$slap" reverb "$rev" 40 100 100 10 highpass 30
+    out "$sum" pad 0 0.6 echo 0.8 0.9 "$slap_ms" "$slap" reverb "$rev" 40 100 100 10 highpass 30
 }
 
 # A struck metal partial: frequency, decay length, level (dB).
@@ -146,7 +152,7 @@ speak() {
     local text=$1 raw
     raw=$(t)
     espeak-ng -v en-gb-x-rp+m3 -s 135 -p 32 -a 150 -g 2 -w "$raw" "$text"
-    "${S[@]}" "$raw" "${FLOAT[@]}" "$OUT" rate 22050 highpass 90 lowpass 7000 \
+    "${S[@]}" "$raw" "${FLOAT[@]}" "$OUT" vol 0.5 rate 22050 highpass 90 lowpass 7000 \
         equalizer 200 1q 2 equalizer 3000 1.5q 2 \
         silence 1 0.01 0.5% reverse silence 1 0.01 0.5% reverse \
         compand 0.002,0.08 -70,-70,-40,-20,-20,-10,0,-5 0 -90 0.002 \
@@ -250,7 +256,7 @@ snd_std_target_default() {
 snd_std_headshot() {
     local boom crack b1 b2 sum
     boom=$(t); crack=$(t); b1=$(t); b2=$(t); sum=$(t)
-    syn "$boom" 0.3 sine 150:45 fade l 0 0.3 0.3 overdrive 6 gain -4
+    syn "$boom" 0.3 sine 150:45 fade l 0 0.3 0.3 overdrive 24 gain -22
     syn "$crack" 0.04 whitenoise highpass 1500 fade l 0 0.04 0.04 gain -3
     bell "$b1" A5 1.0 -8
     bell "$b2" E6 1.0 -10
