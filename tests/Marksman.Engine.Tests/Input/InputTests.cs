@@ -1,0 +1,97 @@
+using Marksman.Engine.Input;
+using Marksman.Engine.Maths;
+using Marksman.Engine.Runtime;
+using EngineInput = Marksman.Engine.Input.Input;
+
+namespace Marksman.Engine.Tests.Input;
+
+[Collection("Engine static state")]
+public sealed class InputTests : EngineFixture
+{
+    [Fact]
+    public void Pointer_positions_are_measured_from_the_bottom_left_corner()
+    {
+        InputFeed.SetPointerFromTopLeft(100, 60, windowHeight: 960);
+        Step();
+        Assert.True(EngineInput.mousePosition == new Vector3(100, 900, 0));
+    }
+
+    [Fact]
+    public void The_left_button_is_the_primary_touch_through_its_phases()
+    {
+        var phases = new List<string>();
+        void Frame()
+        {
+            Step();
+            phases.Add(EngineInput.touchCount == 0 ? "-" : EngineInput.GetTouch(0).phase.ToString());
+        }
+
+        InputFeed.SetPointer(new Vector2(10, 10));
+        Frame();
+        InputFeed.SetButton(0, true);
+        Frame();
+        Frame();
+        InputFeed.SetPointer(new Vector2(20, 15));
+        Frame();
+        InputFeed.SetButton(0, false);
+        Frame();
+        Frame();
+
+        Assert.Equal(new[] { "-", "Began", "Stationary", "Moved", "Ended", "-" }, phases);
+    }
+
+    [Fact]
+    public void Down_and_up_last_exactly_one_frame_even_for_a_press_between_frames()
+    {
+        var seen = new List<(bool Down, bool Held, bool Up)>();
+        InputFeed.Tap();
+        InputFeed.SetKey(KeyCode.Escape, true);
+        Step();
+        seen.Add((EngineInput.GetMouseButtonDown(0), EngineInput.GetMouseButton(0), EngineInput.GetMouseButtonUp(0)));
+        Assert.True(EngineInput.GetKeyDown(KeyCode.Escape));
+        Assert.True(EngineInput.GetKeyDown("escape"));
+        Step();
+        seen.Add((EngineInput.GetMouseButtonDown(0), EngineInput.GetMouseButton(0), EngineInput.GetMouseButtonUp(0)));
+        Assert.False(EngineInput.GetKeyDown(KeyCode.Escape));
+        Assert.True(EngineInput.GetKey(KeyCode.Escape));
+        InputFeed.SetKey(KeyCode.Escape, false);
+        Step();
+        Assert.True(EngineInput.GetKeyUp(KeyCode.Escape));
+
+        Assert.Equal(new[] { (true, false, true), (false, false, false) }, seen);
+    }
+
+    [Theory]
+    [InlineData("space", KeyCode.Space)]
+    [InlineData("Escape", KeyCode.Escape)]
+    [InlineData("back", KeyCode.Escape)]
+    [InlineData("enter", KeyCode.Return)]
+    [InlineData("1", KeyCode.Alpha1)]
+    [InlineData("a", KeyCode.A)]
+    [InlineData("left shift", KeyCode.LeftShift)]
+    public void Keys_are_found_by_name(string name, KeyCode key)
+    {
+        InputFeed.SetKey(key, true);
+        Step();
+        Assert.True(EngineInput.GetKey(name));
+    }
+
+    [Theory]
+    [InlineData("nonsense")]
+    [InlineData("12")]
+    [InlineData("")]
+    public void An_unknown_key_name_is_refused(string name) =>
+        Assert.Throws<ArgumentException>(() => EngineInput.GetKey(name));
+
+    [Fact]
+    public void Typed_text_is_seen_for_one_frame()
+    {
+        InputFeed.AddText("ab");
+        InputFeed.AddText("ç");
+        Step();
+        Assert.Equal("abç", EngineInput.inputString);
+        Step();
+        Assert.Equal(string.Empty, EngineInput.inputString);
+        Assert.Equal(2, Time.frameCount);
+    }
+}
