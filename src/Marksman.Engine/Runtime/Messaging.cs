@@ -17,38 +17,37 @@ internal static class Messaging
 
     public static void Send(GameObject? target, string methodName, MessageArgument argument, SendMessageOptions options)
     {
-        if (target is null || target.IsDestroyed)
-        {
-            Log.Warning($"SendMessage \"{methodName}\" to an object that is missing or destroyed.");
+        if (IsMissing(target, "SendMessage", methodName))
             return;
-        }
         if (!DeliverToObject(target, methodName, argument) && options == SendMessageOptions.RequireReceiver)
             Log.Error($"SendMessage \"{methodName}\" has no receiver on \"{target.name}\".");
     }
 
     public static void Broadcast(GameObject? target, string methodName, MessageArgument argument, SendMessageOptions options)
     {
-        if (target is null || target.IsDestroyed)
-        {
-            Log.Warning($"BroadcastMessage \"{methodName}\" to an object that is missing or destroyed.");
+        if (IsMissing(target, "BroadcastMessage", methodName))
             return;
-        }
         if (!BroadcastTree(target, methodName, argument) && options == SendMessageOptions.RequireReceiver)
             Log.Error($"BroadcastMessage \"{methodName}\" has no receiver under \"{target.name}\".");
     }
 
     public static void Upwards(GameObject? target, string methodName, MessageArgument argument, SendMessageOptions options)
     {
-        if (target is null || target.IsDestroyed)
-        {
-            Log.Warning($"SendMessageUpwards \"{methodName}\" to an object that is missing or destroyed.");
+        if (IsMissing(target, "SendMessageUpwards", methodName))
             return;
-        }
         var received = false;
         for (var current = target.transform; current is not null; current = current.parent)
             received |= DeliverToObject(current.gameObject, methodName, argument);
         if (!received && options == SendMessageOptions.RequireReceiver)
             Log.Error($"SendMessageUpwards \"{methodName}\" has no receiver above \"{target.name}\".");
+    }
+
+    private static bool IsMissing([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] GameObject? target, string call, string methodName)
+    {
+        if (target is not null && !target.IsDestroyed)
+            return false;
+        Log.Warning($"{call} \"{methodName}\" to an object that is missing or destroyed.");
+        return true;
     }
 
     /// <summary>Calls the named method on one component; false when it has no such method.</summary>

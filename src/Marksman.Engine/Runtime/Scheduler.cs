@@ -142,27 +142,19 @@ internal static class Scheduler
     }
 
     /// <summary>The resume pass after each fixed step's FixedUpdate calls.</summary>
-    public static void RunFixedPhase()
-    {
-        var serial = ++fixedSerial;
-        var count = Running.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var routine = Running[i];
-            if (!routine.isDone && routine.Kind == WaitKind.FixedStep && routine.YieldSerial < serial)
-                Resume(routine);
-        }
-    }
+    public static void RunFixedPhase() => RunPassPhase(WaitKind.FixedStep, ++fixedSerial);
 
     /// <summary>The resume pass after the frame has been drawn.</summary>
-    public static void RunEndOfFramePhase()
+    public static void RunEndOfFramePhase() => RunPassPhase(WaitKind.EndOfFrame, ++endOfFrameSerial);
+
+    /// <summary>Resumes the routines of one wait kind that began waiting before this pass.</summary>
+    private static void RunPassPhase(WaitKind kind, long serial)
     {
-        var serial = ++endOfFrameSerial;
         var count = Running.Count;
         for (var i = 0; i < count; i++)
         {
             var routine = Running[i];
-            if (!routine.isDone && routine.Kind == WaitKind.EndOfFrame && routine.YieldSerial < serial)
+            if (!routine.isDone && routine.Kind == kind && routine.YieldSerial < serial)
                 Resume(routine);
         }
     }
