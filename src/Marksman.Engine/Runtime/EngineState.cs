@@ -18,6 +18,7 @@ internal static class EngineState
         Storage.PlayerPrefs.ResetForTests();
         Maths.Random.ResetForTests();
         Marksman.Engine.Input.Input.ResetForTests();
+        Marksman.Engine.Physics.Physics.ResetForTests();
         Logging.Log.MinimumLevel = Logging.LogLevel.Info;
     }
 }
