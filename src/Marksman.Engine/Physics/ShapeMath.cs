@@ -87,7 +87,7 @@ internal static class ShapeMath
             best = tb;
             normal = (origin + (direction * tb) - b).normalized;
         }
-        if (best > maxDistance)
+        if (float.IsPositiveInfinity(best) || best > maxDistance)
             return false;
         distance = best;
         return true;
