@@ -18,7 +18,7 @@ internal static class RigidbodySimulation
     public const float Friction = 0.4f;
 
     /// <summary>Bounces slower than this (m/s) end in rest, so a body settles instead of jittering.</summary>
-    public const float RestSpeed = 1f;
+    public const float RestSpeed = 1.5f;
 
     /// <summary>Gap kept between a resting body and the surface, so the next sweep starts outside it.</summary>
     private const float Skin = 0.001f;
