@@ -26,7 +26,9 @@ internal static class RigidbodySimulation
     private const string EnterMessage = "OnCollisionEnter";
 
     private static readonly List<Rigidbody> Bodies = new(32);
+    private static readonly List<Rigidbody> StepScratch = new(32);
     private static readonly List<(GameObject Target, Collision Collision)> PendingMessages = new(8);
+    private static readonly List<(GameObject Target, Collision Collision)> MessageScratch = new(8);
     private static bool subscribed;
 
     public static int Count => Bodies.Count;
@@ -65,21 +67,28 @@ internal static class RigidbodySimulation
         if (Bodies.Count == 0)
             return;
         var dt = Time.fixedDeltaTime;
-        foreach (var body in Bodies.ToArray())
+        StepScratch.Clear();
+        StepScratch.AddRange(Bodies);
+        foreach (var body in StepScratch)
         {
             if (body.IsDestroyed || body.RegistryIndex < 0)
                 continue;
             StepBody(body, dt);
         }
+        StepScratch.Clear();
+        if (PendingMessages.Count == 0)
+            return;
         // Messages go out after every body moved, so a receiver that destroys or moves things
         // cannot disturb the step.
-        var messages = PendingMessages.ToArray();
+        MessageScratch.Clear();
+        MessageScratch.AddRange(PendingMessages);
         PendingMessages.Clear();
-        foreach (var (target, collision) in messages)
+        foreach (var (target, collision) in MessageScratch)
         {
             if (target && target.activeInHierarchy)
                 Messaging.Send(target, EnterMessage, new MessageArgument(collision), SendMessageOptions.DontRequireReceiver);
         }
+        MessageScratch.Clear();
     }
 
     private static void StepBody(Rigidbody body, float dt)
@@ -213,6 +222,8 @@ internal static class RigidbodySimulation
         foreach (var body in Bodies)
             body.RegistryIndex = -1;
         Bodies.Clear();
+        StepScratch.Clear();
         PendingMessages.Clear();
+        MessageScratch.Clear();
     }
 }

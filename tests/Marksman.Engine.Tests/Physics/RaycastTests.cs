@@ -70,6 +70,12 @@ public sealed class RaycastTests : EngineFixture
             Box("wall", new Vector3(0f, 0f, 10f));
             return AlongZ;
         },
+        ["origin inside a capsule"] = () =>
+        {
+            Capsule("around", new Vector3(0f, 0.8f, 0.2f));
+            Box("wall", new Vector3(0f, 0f, 10f));
+            return AlongZ;
+        },
         ["trigger is hit by default"] = () =>
         {
             Box("trigger", new Vector3(0f, 0f, 5f)).isTrigger = true;
@@ -194,6 +200,7 @@ public sealed class RaycastTests : EngineFixture
         { "default mask skips Ignore Raycast", "wall", 9.5f },
         { "origin inside a box", "wall", 9.5f },
         { "origin inside a sphere", "wall", 9.5f },
+        { "origin inside a capsule", "wall", 9.5f },
         { "trigger is hit by default", "trigger", 4.5f },
         { "trigger ignored when asked", "wall", 9.5f },
         { "collider moved after it was made", "moved", 4.5f },
@@ -282,6 +289,60 @@ public sealed class RaycastTests : EngineFixture
         Assert.Same(body, hit.rigidbody);
         Assert.Equal("part", hit.collider!.gameObject.name);
         Assert.True((hit.normal - Vector3.back).magnitude < Tolerance);
+    }
+
+    [Theory]
+    [InlineData("box", 5f, 0.5f)]
+    [InlineData("sphere", 5f, 1f)]
+    [InlineData("capsule", 5f, 0.5f)]
+    [InlineData("box", 0.2f, 0.2f)]
+    [InlineData("sphere", 0.2f, 0.2f)]
+    public void Closest_point_lies_on_the_surface_or_is_the_point_inside(string shape, float x, float expectedX)
+    {
+        Collider collider = shape switch
+        {
+            "box" => Box("box", new Vector3(0f, 0f, 10f)),
+            "sphere" => Sphere("sphere", new Vector3(0f, 0f, 10f), 1f),
+            _ => Capsule("capsule", new Vector3(0f, 0f, 10f)),
+        };
+
+        var closest = collider.ClosestPoint(new Vector3(x, 0f, 10f));
+
+        Assert.True((closest - new Vector3(expectedX, 0f, 10f)).magnitude < Tolerance, $"closest {closest}");
+    }
+
+    [Theory]
+    [InlineData("box turned a quarter", 0.5f, 0.5f, 1f)]
+    [InlineData("sphere scaled", 1.5f, 1.5f, 1.5f)]
+    [InlineData("capsule along x", 2f, 0.5f, 0.5f)]
+    public void Bounds_enclose_the_shape_in_world_axes(string shape, float ex, float ey, float ez)
+    {
+        Collider collider;
+        switch (shape)
+        {
+            case "box turned a quarter":
+                var box = Box("box", new Vector3(1f, 2f, 3f));
+                box.size = new Vector3(2f, 1f, 1f);
+                box.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
+                collider = box;
+                break;
+            case "sphere scaled":
+                var sphere = Sphere("sphere", new Vector3(1f, 2f, 3f), 0.5f);
+                sphere.transform.localScale = new Vector3(1f, 3f, 1f);
+                collider = sphere;
+                break;
+            default:
+                var capsule = Capsule("capsule", new Vector3(1f, 2f, 3f));
+                capsule.direction = 0;
+                capsule.height = 4f;
+                collider = capsule;
+                break;
+        }
+
+        var bounds = collider.bounds;
+
+        Assert.True((bounds.center - new Vector3(1f, 2f, 3f)).magnitude < Tolerance, $"centre {bounds.center}");
+        Assert.True((bounds.extents - new Vector3(ex, ey, ez)).magnitude < Tolerance, $"extents {bounds.extents}");
     }
 
     [Fact]
