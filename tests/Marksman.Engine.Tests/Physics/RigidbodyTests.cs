@@ -65,6 +65,27 @@ public sealed class RigidbodyTests : EngineFixture
     }
 
     [Fact]
+    public void Casing_shaped_body_lies_on_the_ground_at_its_radius()
+    {
+        NewGround();
+        var go = new GameObject("casing");
+        go.transform.position = new Vector3(0f, 1.2f, 0f);
+        go.transform.rotation = Quaternion.Euler(0f, 30f, 0f);
+        var shape = go.AddComponent<CapsuleCollider>();
+        shape.direction = 2;
+        shape.radius = 0.005f;
+        shape.height = 0.04f;
+        var body = go.AddComponent<Rigidbody>();
+        body.AddRelativeForce(new Vector3(40f, 60f, 0f));
+
+        Step(200, Step50);
+
+        Assert.Equal(0.005f, go.transform.position.y, 0.002f);
+        Assert.True(go.transform.position.x > 0.05f, $"x {go.transform.position.x}");
+        Assert.True(body.velocity.magnitude < 0.25f);
+    }
+
+    [Fact]
     public void Falling_body_follows_gravity_in_fixed_steps()
     {
         var body = NewBall("ball", new Vector3(0f, 100f, 0f), 0.1f);
