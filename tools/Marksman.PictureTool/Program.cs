@@ -1,0 +1,19 @@
+namespace Marksman.PictureTool;
+
+/// <summary>Draws every picture of the game into assets/Resources and the contact sheet into docs/.</summary>
+internal static class Program
+{
+    private static int Main()
+    {
+        var paths = RepositoryPaths.Find();
+        var ui = UiAtlas.Sprites();
+        AtlasWriter.Write(Path.Combine(paths.Resources, UiAtlas.Folder), ui);
+        Console.WriteLine("UI atlas: " + ui.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " sprites");
+        var sections = new List<(string, IReadOnlyList<(string, SkiaSharp.SKBitmap)>, int)>
+        {
+            ("Atlas/UI", ui.Select(s => (s.Name, PngFile.Render(s))).ToList(), 0),
+        };
+        ContactSheet.Write(Path.Combine(paths.Docs, "contact-sheet.png"), sections);
+        return 0;
+    }
+}
