@@ -9,9 +9,12 @@ internal static class Program
         var ui = UiAtlas.Sprites();
         AtlasWriter.Write(Path.Combine(paths.Resources, UiAtlas.Folder), ui);
         Console.WriteLine("UI atlas: " + ui.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " sprites");
+        var items = ItemIcons.Sprites(Path.Combine(paths.Resources, "Data", "data.json"));
+        AtlasWriter.Write(Path.Combine(paths.Resources, ItemIcons.Folder), items);
         var sections = new List<(string, IReadOnlyList<(string, SkiaSharp.SKBitmap)>, int)>
         {
             ("Atlas/UI", ui.Select(s => (s.Name, PngFile.Render(s))).ToList(), 0),
+            ("Atlas/Items", items.Select(s => (s.Name, PngFile.Render(s))).ToList(), 0),
         };
         ContactSheet.Write(Path.Combine(paths.Docs, "contact-sheet.png"), sections);
         return 0;
