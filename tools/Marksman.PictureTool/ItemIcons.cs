@@ -34,7 +34,7 @@ internal static class ItemIcons
 
         var helpNames = root.GetProperty("HelpItemData").EnumerateArray().Select(r => r.GetProperty("prefab").GetString()!).Distinct(StringComparer.Ordinal);
         foreach (var name in helpNames)
-            sprites.Add(new Sprite(name, 128, 128, c => HelpItem(c, name)));
+            sprites.Add(HelpIcon(name));
         return sprites;
     }
 
@@ -162,6 +162,8 @@ internal static class ItemIcons
 
         Tier(c, index);
     }
+
+    public static Sprite HelpIcon(string name) => new(name, 128, 128, c => HelpItem(c, name));
 
     private static void HelpItem(SKCanvas c, string name)
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Marksman.PictureTool;
 
 /// <summary>Draws every picture of the game into assets/Resources and the contact sheet into docs/.</summary>
@@ -6,20 +8,33 @@ internal static class Program
     private static int Main()
     {
         var paths = RepositoryPaths.Find();
+        var dataJson = Path.Combine(paths.Resources, "Data", "data.json");
         var ui = UiAtlas.Sprites();
-        AtlasWriter.Write(Path.Combine(paths.Resources, UiAtlas.Folder), ui);
-        Console.WriteLine("UI atlas: " + ui.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " sprites");
-        var items = ItemIcons.Sprites(Path.Combine(paths.Resources, "Data", "data.json"));
-        AtlasWriter.Write(Path.Combine(paths.Resources, ItemIcons.Folder), items);
+        var items = ItemIcons.Sprites(dataJson);
         var flags = FlagAtlas.Sprites(Path.Combine(paths.Resources, "Data", "iso3166-1.json"));
+        AtlasWriter.Write(Path.Combine(paths.Resources, UiAtlas.Folder), ui);
+        AtlasWriter.Write(Path.Combine(paths.Resources, ItemIcons.Folder), items);
         AtlasWriter.Write(Path.Combine(paths.Resources, FlagAtlas.Folder), flags);
-        var sections = new List<(string, IReadOnlyList<(string, SkiaSharp.SKBitmap)>, int)>
-        {
-            ("Atlas/UI", ui.Select(s => (s.Name, PngFile.Render(s))).ToList(), 0),
-            ("Atlas/Items", items.Select(s => (s.Name, PngFile.Render(s))).ToList(), 0),
-            ("Atlas/Flags", flags.Select(s => (s.Name[5..], PngFile.Render(s))).ToList(), 72),
-        };
-        ContactSheet.Write(Path.Combine(paths.Docs, "contact-sheet.png"), sections);
+
+        var boards = BoardFaces.Textures();
+        var range = EnvironmentTextures.Textures().Concat(RangeProps.Textures()).ToList();
+        var menus = ModePictures.Textures(dataJson).ToList();
+        foreach (var (path, sprite) in boards.Concat(range).Concat(menus))
+            PngFile.Write(sprite, paths.Resource(path));
+
+        ContactSheet.Write(Path.Combine(paths.Docs, "contact-sheet.png"),
+        [
+            ("Atlas/UI", Rendered(ui), 0),
+            ("Atlas/Items", Rendered(items), 0),
+            ("Target boards", Rendered(boards.Select(b => b.Sprite)), 300),
+            ("Range textures", Rendered(range.Select(t => t.Sprite)), 150),
+            ("Menu pictures", Rendered(menus.Select(t => t.Sprite)), 190),
+            ("Atlas/Flags", Rendered(flags).Select(f => (f.Name[5..], f.Picture)).ToList(), 72),
+        ]);
+        Console.WriteLine("Pictures written under " + paths.Resources);
         return 0;
     }
+
+    private static List<(string Name, SKBitmap Picture)> Rendered(IEnumerable<Sprite> sprites) =>
+        sprites.Select(s => (s.Name, PngFile.Render(s))).ToList();
 }
