@@ -31,13 +31,14 @@ internal static class MapScenes
 
     private static float LaneX(float lane, float f) => VanishX + (lane * LaneWidth * f);
 
-    private static void Floor(SKCanvas c, float horizon, float near, SKColor a, SKColor b, SKColor lineColour)
+    private static void Floor(SKCanvas c, float horizon, float near, SKColor a, SKColor b, SKColor lineColour, SKColor fog)
     {
+        c.DrawRect(new SKRect(0, horizon, Width, Height), Shapes.Vertical(horizon, Height, Palette.Mix(b, fog, 0.2f), Palette.Darken(b, 0.1f)));
         for (var lane = -4; lane < 4; lane++)
         {
             using var strip = Shapes.Polygon(new(LaneX(lane, near), Depth(horizon, near)), new(LaneX(lane + 1, near), Depth(horizon, near)), new(LaneX(lane + 1, 1.4f), Depth(horizon, 1.4f)), new(LaneX(lane, 1.4f), Depth(horizon, 1.4f)));
             var colour = (lane & 1) == 0 ? a : b;
-            c.DrawPath(strip, Shapes.Vertical(horizon, Height, Palette.Mix(colour, Palette.SkyHorizon, 0.25f), colour));
+            c.DrawPath(strip, Shapes.Vertical(horizon, Height, Palette.Mix(colour, fog, 0.25f), colour));
         }
 
         using var line = Shapes.Stroke(lineColour, 3);
@@ -78,13 +79,13 @@ internal static class MapScenes
         c.Scale(1f, 0.9f);
         EnvironmentTextures.Hills(c);
         c.Restore();
-        Floor(c, horizon, 0.05f, Palette.GrassDark, Palette.GrassLight, Palette.Lighten(Palette.GrassLight, 0.4f).WithAlpha(160));
+        Floor(c, horizon, 0.05f, Palette.GrassDark, Palette.GrassLight, Palette.Lighten(Palette.GrassLight, 0.4f).WithAlpha(160), Palette.SkyHorizon);
         using var berm = Shapes.Polygon(new(0, horizon + 30), new(120, horizon - 6), new(600, horizon - 6), new(720, horizon + 30));
         c.DrawPath(berm, Shapes.Vertical(horizon - 6, horizon + 30, SKColor.Parse("#D9BE8A"), SKColor.Parse("#B8975F")));
-        foreach (var (x, scale) in new[] { (-60f, 0.55f), (560f, 0.5f), (40f, 0.3f), (600f, 0.28f) })
+        foreach (var (x, baseY, scale) in new[] { (40f, horizon + 20, 0.2f), (600f, horizon + 24, 0.18f), (-90f, horizon + 170, 0.42f), (560f, horizon + 150, 0.38f) })
         {
             c.Save();
-            c.Translate(x, horizon + 80 - (1024 * scale * 0.55f));
+            c.Translate(x, baseY - (1024 * scale));
             c.Scale(scale);
             EnvironmentTextures.Tree(c);
             c.Restore();
@@ -113,13 +114,16 @@ internal static class MapScenes
             }
         }
 
-        c.DrawRect(new SKRect(VanishX - 150, horizon - 90, VanishX + 150, horizon + 16), Shapes.Fill(SKColor.Parse("#22272A")));
         var grey = SKColor.Parse("#8E918D");
-        Floor(c, horizon, 0.05f, grey, Palette.Darken(grey, 0.1f), Palette.Primary.WithAlpha(200));
-        for (var lane = -4; lane <= 4; lane += 2)
+        Floor(c, horizon, 0.05f, grey, Palette.Darken(grey, 0.1f), Palette.Primary.WithAlpha(200), SKColor.Parse("#2B363D"));
+        var far = 0.05f;
+        c.DrawRect(new SKRect(0, horizon - 70, Width, Depth(horizon, far)), Shapes.Vertical(horizon - 70, horizon, SKColor.Parse("#1A1F22"), SKColor.Parse("#2A2E31")));
+        var wallColour = Palette.SecondaryPressed;
+        foreach (var lane in new[] { -4, -2, 2, 4 })
         {
-            using var wall = Shapes.Polygon(new(LaneX(lane, 0.05f), Depth(horizon, 0.05f)), new(LaneX(lane, 1.4f), Depth(horizon, 1.4f)), new(LaneX(lane, 1.4f), Depth(horizon, 1.4f) - 420), new(LaneX(lane, 0.05f), Depth(horizon, 0.05f) - 15));
-            c.DrawPath(wall, Shapes.Fill(Palette.Secondary.WithAlpha(90)));
+            var near = 1.1f;
+            using var wall = Shapes.Polygon(new(LaneX(lane, far), Depth(horizon, far)), new(LaneX(lane, near), Depth(horizon, near)), new(LaneX(lane, near), Depth(horizon, near) - (260 * near)), new(LaneX(lane, far), Depth(horizon, far) - (260 * far)));
+            Shapes.Outlined(c, wall, Shapes.Vertical(horizon - 20, Height, Palette.Darken(wallColour, 0.4f), wallColour), 2);
         }
 
         Boards(c, horizon, 0.1f, lit: true);
@@ -141,7 +145,7 @@ internal static class MapScenes
         EnvironmentTextures.City(c);
         c.Restore();
         var roof = SKColor.Parse("#3A4148");
-        Floor(c, horizon, 0.04f, roof, Palette.Darken(roof, 0.15f), Palette.Primary.WithAlpha(160));
+        Floor(c, horizon, 0.04f, roof, Palette.Darken(roof, 0.15f), Palette.Primary.WithAlpha(160), SKColor.Parse("#2A3F5F"));
         foreach (var x in new[] { 90f, 630f })
         {
             using var beam = Shapes.Polygon(new(x, 300), new(VanishX - 60, horizon + 40), new(VanishX + 60, horizon + 40));
