@@ -69,11 +69,9 @@ internal static class BoardFaces
         using var inner = Shapes.Stroke(Palette.BoardFace.WithAlpha(150), 4);
         c.DrawCircle(512, 290, 92, zone);
         c.DrawCircle(512, 290, 46, inner);
-        Fonts.Centered(c, "HEAD", 512, 420, 34, Palette.BoardFace);
         var heart = new SKPoint(590, 720);
         c.DrawCircle(heart.X, heart.Y, 80, zone);
         c.DrawCircle(heart.X, heart.Y, 40, inner);
-        Fonts.Centered(c, "HEART", heart.X, heart.Y + 118, 30, Palette.BoardFace);
         using var cross = Shapes.Stroke(Palette.BoardFace.WithAlpha(170), 3);
         foreach (var p in new[] { new SKPoint(512, 290), heart })
         {
