@@ -101,11 +101,14 @@ internal static class ModePictures
             icons.Add(c2 => Badge(c2, "DiableWind"));
         if (zoom)
             icons.Add(c2 => Badge(c2, "Zoom"));
-        var step = 512f / (icons.Count + 1);
+        var step = 470f / icons.Count;
+        var scale = Math.Min(1.1f, step / 132f);
         for (var i = 0; i < icons.Count; i++)
         {
             c.Save();
-            c.Translate((step * (i + 1)) - 64, 60);
+            c.Translate(21 + (step * (i + 0.5f)), 128);
+            c.Scale(scale);
+            c.Translate(-70, -76);
             icons[i](c);
             c.Restore();
         }
