@@ -24,7 +24,7 @@ internal static class ContentFiles
         return JsonDocument.Parse(File.ReadAllText(path));
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
