@@ -122,6 +122,9 @@ public sealed class GameDataBase
 
     public bool InitializeStringData(JsonElement json) => StringDatabase.Initialize(json);
 
+    /// <summary>Fills the fields every item row starts with; <paramref name="row"/> is one row object of an item table.</summary>
+    public void LoadPubItemData(ItemData itemData, JsonElement row) => GameDataReader.LoadPubItemData(itemData, new JsonRow(row, "item", 0));
+
     public RifleData GetRifleData(int index) => Find(rifleDatase, index, "rifle");
 
     public ScopeData GetScopeData(int index) => Find(scopeDatase, index, "scope");

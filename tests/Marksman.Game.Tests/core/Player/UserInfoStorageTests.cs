@@ -2,7 +2,11 @@ using Marksman.Engine.Logging;
 using Marksman.Engine.Storage;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Player;
+using System.Formats.Nrbf;
+using System.IO;
 using Marksman.Game.Core.Preferences;
+using Marksman.Game.Core.Serialization;
+using Marksman.Game.Tests.Core.Serialization;
 using Marksman.Game.Core.Types;
 
 namespace Marksman.Game.Tests.Core.Player;
@@ -60,6 +64,23 @@ public sealed class UserInfoStorageTests : UserInfoFixture
 
         Assert.NotSame(record, back);
         Assert.Equivalent(record, back, strict: true);
+    }
+
+    [Fact]
+    public void The_record_is_stored_with_its_members_in_the_saved_order_and_reads_saves_of_that_layout()
+    {
+        var root = NrbfDecoder.DecodeClassRecord(new MemoryStream(Serializer.ObjectToByteArraySerialize(Player)));
+        Assert.Equal("UserInfo", root.TypeName.FullName);
+        Assert.Equal(PlayerLayoutRecord.MemberOrder, root.MemberNames);
+
+        var earlier = PlayerLayoutRecord.Sample();
+        SecurityPlayerPrefs.SetString(UserInfo.SaveKey, Serializer.ObjectToStringSerialize(earlier));
+        var back = LoadStored();
+
+        Assert.Equal((earlier.level, earlier.gold, earlier.countryCode, earlier.userUUID), (back.level, back.gold, back.countryCode, back.userUUID));
+        Assert.Equal(earlier.bulletCount, back.bulletCount);
+        Assert.Equal(earlier.currentMedalTypes.Select(m => (int)m), back.currentMedalTypes.Select(m => (int)m));
+        Assert.Equal(earlier.showRewardVideoTime, back.showRewardVideoTime);
     }
 
     [Fact]
