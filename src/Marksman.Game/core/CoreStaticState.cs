@@ -1,4 +1,6 @@
+using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Preferences;
+using Marksman.Game.Core.Strings;
 using Marksman.Game.Core.Util;
 
 namespace Marksman.Game.Core;
@@ -15,5 +17,11 @@ internal static class CoreStaticState
         Prefs.ResetForTests();
         UtilSettings.ResetForTests();
         ZelkUtil.ResetForTests();
+        Common.ResetForTests();
+        GameDataBase.ResetForTests();
+        StringDatabase.ResetForTests();
+        LocalStringDatabase.ResetForTests();
+        CountryCodeDatabase.ResetForTests();
+        GameManager.ResetForTests();
     }
 }

@@ -1,3 +1,4 @@
+using Marksman.Engine.Runtime;
 using Marksman.Engine.Storage;
 using Marksman.Game.Core;
 
@@ -20,6 +21,7 @@ public abstract class CoreTestState : IDisposable
 
     private static void Reset()
     {
+        EngineState.ResetForTests();
         CoreStaticState.ResetForTests();
         PlayerPrefs.DeleteAll();
     }
