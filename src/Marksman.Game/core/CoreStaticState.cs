@@ -15,5 +15,6 @@ internal static class CoreStaticState
         Prefs.ResetForTests();
         UtilSettings.ResetForTests();
         ZelkUtil.ResetForTests();
+        Sound.SoundManager.ResetForTests();
     }
 }
