@@ -145,7 +145,10 @@ public sealed class AudioSource : Behaviour
     /// <summary>Plays the clip after a delay in real seconds (the game's time scale does not stretch it).</summary>
     public void PlayDelayed(float delay) => PlayClip(float.IsNaN(delay) ? 0.0 : Math.Max(0f, delay), "PlayDelayed");
 
-    /// <summary>Plays a clip over whatever the source plays, at the source's volume times the factor.</summary>
+    /// <summary>
+    /// Plays a clip over whatever the source plays, at the source's volume times the factor.
+    /// A paused source resumes first.
+    /// </summary>
     public void PlayOneShot(AudioClip? oneShotClip, float volumeScale = 1f)
     {
         if (oneShotClip is null || !oneShotClip.IsAlive)
