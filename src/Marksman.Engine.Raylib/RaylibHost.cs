@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Marksman.Engine.Raylib;
 
 /// <summary>
-/// Runs the engine in a desktop window: opens it, paces frames, reports minimise and focus
+/// Runs the engine in a desktop window: opens it and the audio device, paces frames, reports minimise and focus
 /// changes, draws each frame and closes everything down at the end.
 /// </summary>
 public static class RaylibHost
@@ -23,12 +23,14 @@ public static class RaylibHost
         try
         {
             OpenWindow();
+            RaylibAudio.Open();
             try
             {
                 return RunFrames(frameLimit, screenshotPath, renderer);
             }
             finally
             {
+                RaylibAudio.Close();
                 Screen.Backend = null;
                 Rl.CloseWindow();
             }

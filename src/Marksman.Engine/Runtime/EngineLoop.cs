@@ -4,7 +4,8 @@ namespace Marksman.Engine.Runtime;
 
 /// <summary>
 /// Runs one engine frame. The host (window backend, headless runner or test) calls
-/// <see cref="Frame"/> once per frame with the real elapsed time. Order: input; Start for
+/// <see cref="Frame"/> once per frame with the real elapsed time. Order: audio playback moves on
+/// by the real time; input; Start for
 /// behaviours not yet started; fixed steps (FixedUpdate, then routines waiting for the fixed
 /// step); Update; routines and Invoke calls due; LateUpdate; draw; end-of-frame routines;
 /// pending destroys; a pending scene change.
@@ -36,6 +37,7 @@ public static class EngineLoop
     {
         Application.isPlaying = true;
         Time.BeginFrame(realDeltaSeconds);
+        Audio.AudioSystem.Advance(Time.unscaledDeltaTime);
         InputPhase?.Invoke();
         Marksman.Engine.Input.Input.NewFrame();
         World.RunStarts();

@@ -20,6 +20,7 @@ internal static class EngineState
         Marksman.Engine.Input.Input.ResetForTests();
         Text.TextEngine.ResetForTests();
         Marksman.Engine.Physics.Physics.ResetForTests();
+        Audio.AudioSystem.ResetForTests();
         Logging.Log.MinimumLevel = Logging.LogLevel.Info;
     }
 }
