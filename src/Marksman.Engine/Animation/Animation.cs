@@ -193,21 +193,8 @@ public sealed class Animation : MonoBehaviour
             // A handler that restarts, stops or destroys the animation ends this step's events.
             if (IsDestroyed || state.Version != version || !state.enabled)
                 return;
-            Dispatch(state, animationEvent);
+            AnimationEventDispatch.Send(gameObject, state.name, animationEvent);
         }
-    }
-
-    private void Dispatch(AnimationState state, AnimationEvent animationEvent)
-    {
-        var argument = animationEvent.CarriesParameter ? new MessageArgument(animationEvent.Parameter) : MessageArgument.None;
-        var received = false;
-        foreach (var component in gameObject.Components.ToArray())
-        {
-            if (!component.IsDestroyed)
-                received |= Messaging.CallOnComponent(component, animationEvent.functionName, argument);
-        }
-        if (!received)
-            Log.Warning($"Animation event \"{animationEvent.functionName}\" of clip \"{state.name}\" has no receiver on \"{name}\".");
     }
 
     private IEnumerable<AnimationState> EnabledInPlayOrder() =>
