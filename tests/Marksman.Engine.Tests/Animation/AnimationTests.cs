@@ -48,11 +48,12 @@ public sealed class AnimationTests : EngineFixture
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(2.25f)]
-    public void Events_fire_once_in_the_frame_that_passes_their_time(float timeScale)
+    [InlineData(1f, WrapMode.Once)]
+    [InlineData(2.25f, WrapMode.Once)]
+    [InlineData(2.25f, WrapMode.ClampForever)]
+    public void Events_fire_once_in_the_frame_that_passes_their_time(float timeScale, WrapMode wrap)
     {
-        var clip = SlideClip(WrapMode.Once);
+        var clip = SlideClip(wrap);
         foreach (var (time, label) in new[] { (0f, "start"), (0.3f, "a"), (0.5f, "b"), (1f, "end") })
             clip.AddEvent(new AnimationEvent(time, "Mark", label));
         var (player, receiver) = Make(clip);
@@ -68,7 +69,7 @@ public sealed class AnimationTests : EngineFixture
             var at = label switch { "start" => 0f, "a" => 0.3f, "b" => 0.5f, _ => 1f };
             Assert.InRange(playTime, at - 1e-5f, at + step + 1e-5f);
         }
-        Assert.False(player.isPlaying);
+        Assert.Equal(wrap == WrapMode.ClampForever, player.isPlaying);
     }
 
     [Theory]
@@ -96,6 +97,23 @@ public sealed class AnimationTests : EngineFixture
         Assert.Equal(midPasses, receiver.Calls.Count(c => c.Name == "mid"));
         Assert.Equal(passes, receiver.Calls.Count(c => c.Name == "end"));
         Assert.True(player.isPlaying);
+    }
+
+    [Fact]
+    public void Speed_changes_mid_play_skip_no_event_and_playing_back_meets_one_again()
+    {
+        var clip = new AnimationClip("clip") { wrapMode = WrapMode.Loop, length = 0.3f };
+        clip.AddEvent(new AnimationEvent(0.1f, "Mark", "tick"));
+        var (player, receiver) = Make(clip);
+        player.Play("clip");
+
+        Step(7, 0.05f);            // 0.35 s: one pass of 0.1
+        player["clip"]!.speed = 4f;
+        Step(5, 0.05f);            // +1.0 s: 1.35 s in all, moments 0.1, 0.4, ..., 1.3
+        player["clip"]!.speed = -1f;
+        Step(3, 0.05f);            // back to 1.2 s, meeting 1.3 on the way back
+
+        Assert.Equal(6, receiver.Calls.Count);
     }
 
     [Fact]
