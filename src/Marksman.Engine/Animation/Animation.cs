@@ -119,7 +119,8 @@ public sealed class Animation : MonoBehaviour
 
     protected override void Start()
     {
-        if (playAutomatically && clip is not null)
+        // A clip played before the first frame is left playing.
+        if (playAutomatically && clip is not null && !isPlaying)
             Play();
     }
 

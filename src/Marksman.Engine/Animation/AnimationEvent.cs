@@ -7,6 +7,8 @@ namespace Marksman.Engine.Animation;
 /// </summary>
 public sealed class AnimationEvent
 {
+    private readonly object? parameter;
+
     public AnimationEvent(float time, string functionName)
     {
         ArgumentException.ThrowIfNullOrEmpty(functionName);
@@ -66,6 +68,4 @@ public sealed class AnimationEvent
     }
 
     internal bool CarriesParameter { get; private init; }
-
-    private readonly object? parameter;
 }

@@ -285,6 +285,21 @@ public sealed class AnimationTests : EngineFixture
     }
 
     [Fact]
+    public void Playing_automatically_leaves_a_clip_played_before_the_first_frame()
+    {
+        var go = new GameObject("model");
+        var player = go.AddComponent<AnimationPlayer>();
+        player.clip = SlideClip(WrapMode.ClampForever);
+        player.AddClip(SlideClip(WrapMode.ClampForever), "other");
+        player.Play("other");
+
+        Step(1, 0.25f);
+
+        Assert.True(player.IsPlaying("other"));
+        Assert.False(player.IsPlaying("clip"));
+    }
+
+    [Fact]
     public void An_unknown_property_is_an_error_and_binds_nothing()
     {
         var clip = new AnimationClip("clip");
