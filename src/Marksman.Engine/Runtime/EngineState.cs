@@ -18,6 +18,11 @@ internal static class EngineState
         Storage.PlayerPrefs.ResetForTests();
         Maths.Random.ResetForTests();
         Marksman.Engine.Input.Input.ResetForTests();
+        Rendering.RenderWorld.ResetForTests();
+        Rendering.RenderSettings.ResetForTests();
+        Rendering.DebugDraw.ResetForTests();
+        Rendering.Primitives.ResetForTests();
+        Rendering.SpriteRenderer.ResetForTests();
         Logging.Log.MinimumLevel = Logging.LogLevel.Info;
     }
 }
