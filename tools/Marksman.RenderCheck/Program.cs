@@ -36,7 +36,9 @@ internal static class Program
             {
                 range.Camera.fieldOfView = fov;
                 var centre = range.Camera.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
-                DebugDraw.Ray(centre.origin + (centre.direction * 2f), centre.direction * 18f, Color.red, 1f);
+                // Drawn from beside the eye, so the line to the aim point shows instead of collapsing to a dot.
+                var muzzle = range.Camera.transform.position + new Vector3(0.3f, -0.3f, 0f);
+                DebugDraw.Line(muzzle, centre.GetPoint(RangeSceneFixture.BoardDistance), Color.red, 1f);
                 Console.WriteLine("centre ray hits: " + DescribeCentreHit(centre));
                 var path = Path.Combine(folder, FormattableString.Invariant($"range-fov{fov:0}.png"));
                 for (var frame = 0; frame < 3; frame++)

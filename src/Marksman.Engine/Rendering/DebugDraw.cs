@@ -24,7 +24,7 @@ public static class DebugDraw
     public static void Ray(Vector3 start, Vector3 direction, Color color, float duration = 0f) =>
         Line(start, start + direction, color, duration);
 
-    /// <summary>The lines to draw this frame; lines past their time are dropped after this read.</summary>
+    /// <summary>The lines to draw this frame: those still in their time, and new ones not drawn yet.</summary>
     internal static void TakeFrame(List<DebugLine> into)
     {
         into.Clear();
@@ -33,9 +33,13 @@ public static class DebugDraw
             Lines.Clear();
             return;
         }
-        into.AddRange(Lines);
         var now = Time.unscaledTimeAsDouble;
-        Lines.RemoveAll(line => line.ExpiresAt <= now);
+        Lines.RemoveAll(line => line.Drawn && line.ExpiresAt <= now);
+        for (var i = 0; i < Lines.Count; i++)
+        {
+            into.Add(Lines[i]);
+            Lines[i] = Lines[i] with { Drawn = true };
+        }
     }
 
     internal static void ResetForTests() => Lines.Clear();

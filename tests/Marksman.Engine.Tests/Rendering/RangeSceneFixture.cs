@@ -67,6 +67,8 @@ public sealed class RangeSceneFixture
         wall.transform.localScale = new Vector3(60f, 6f, 1f);
         wall.GetComponent<MeshRenderer>()!.sharedMaterial = Coloured("Wall", new Color(0.54f, 0.42f, 0.27f, 1f));
 
+        Sign(new Vector3(2.5f, 1f, BoardDistance));
+
         var face = new Material("Standard") { name = "Board", mainTexture = RingFace(256) };
         var postMaterial = Coloured("Post", new Color(0.35f, 0.27f, 0.18f, 1f));
         var boards = new List<GameObject>(boardCount);
@@ -131,6 +133,25 @@ public sealed class RangeSceneFixture
         post.transform.localScale = new Vector3(0.08f / BoardSize, (position.y - (BoardSize / 2f)) / BoardSize, 0.05f);
         post.GetComponent<MeshRenderer>()!.sharedMaterial = postMaterial;
         return board;
+    }
+
+    /// <summary>
+    /// A distance sign right of the lane, light bar on top: it shows at a glance whether a picture
+    /// is mirrored or upside down.
+    /// </summary>
+    private static void Sign(Vector3 position)
+    {
+        var texture = new Texture2D(32, 32) { name = "SignFace", mipmaps = false };
+        var pixels = new Color32[32 * 32];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = i / 32 >= 24 ? new Color32(240, 240, 230, 255) : new Color32(40, 90, 60, 255);
+        texture.SetPixels32(pixels);
+        texture.Apply();
+        var sign = Primitives.Create(PrimitiveType.Quad);
+        sign.name = "MeterSign";
+        sign.transform.position = position;
+        sign.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+        sign.GetComponent<MeshRenderer>()!.sharedMaterial = new Material("Unlit/Texture") { name = "Sign", mainTexture = texture };
     }
 
     private static Material Coloured(string name, Color color) => new("Standard") { name = name, color = color };
