@@ -17,7 +17,7 @@ public static class RaylibHost
     /// <returns>The number of frames run.</returns>
     public static int Run(int? frameLimit, string? screenshotPath)
     {
-        var renderer = new RaylibPlaceholderRenderer();
+        var renderer = new RaylibFrameComposer();
         RaylibLogBridge.Install();
         Console.CancelKeyPress += OnCancelKeyPress;
         try
@@ -64,7 +64,7 @@ public static class RaylibHost
         backend.SetResolution(width, height, fullScreen: false);
     }
 
-    private static int RunFrames(int? frameLimit, string? screenshotPath, RaylibPlaceholderRenderer renderer)
+    private static int RunFrames(int? frameLimit, string? screenshotPath, RaylibFrameComposer renderer)
     {
         var frameRate = FrameRate.Effective;
         Rl.SetTargetFPS(frameRate);

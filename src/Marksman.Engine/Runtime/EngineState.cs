@@ -21,6 +21,11 @@ internal static class EngineState
         Text.TextEngine.ResetForTests();
         Marksman.Engine.Physics.Physics.ResetForTests();
         Audio.AudioSystem.ResetForTests();
+        Rendering.RenderWorld.ResetForTests();
+        Rendering.RenderSettings.ResetForTests();
+        Rendering.DebugDraw.ResetForTests();
+        Rendering.Primitives.ResetForTests();
+        Rendering.SpriteRenderer.ResetForTests();
         Logging.Log.MinimumLevel = Logging.LogLevel.Info;
     }
 }

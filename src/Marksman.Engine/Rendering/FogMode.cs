@@ -1,0 +1,6 @@
+namespace Marksman.Engine.Rendering;
+
+public enum FogMode
+{
+    Linear = 1,
+}

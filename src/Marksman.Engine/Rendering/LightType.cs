@@ -1,0 +1,7 @@
+namespace Marksman.Engine.Rendering;
+
+public enum LightType
+{
+    Directional,
+    Point,
+}

@@ -1,0 +1,74 @@
+using System;
+using System.IO;
+using Marksman.Engine.Maths;
+using Marksman.Engine.Raylib;
+using Marksman.Engine.Rendering;
+using Marksman.Engine.Runtime;
+using Marksman.Engine.Tests.Rendering;
+using Rl = Raylib_cs.Raylib;
+
+namespace Marksman.RenderCheck;
+
+/// <summary>
+/// Opens a window, draws the test range at field of view 60 and 30 and saves a screenshot of
+/// each into the folder given as the first argument.
+/// </summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var folder = args.Length > 0 ? args[0] : ".";
+        RaylibLogBridge.Install();
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.Msaa4xHint);
+        Rl.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "Marksman render check");
+        if (!Rl.IsWindowReady())
+        {
+            Console.Error.WriteLine("No window could be opened (is a display available?).");
+            return 1;
+        }
+        Screen.Backend = new RaylibScreenBackend();
+        Application.isDevelopmentBuild = true;
+        var composer = new RaylibFrameComposer();
+        try
+        {
+            var range = RangeSceneFixture.Build();
+            foreach (var fov in new[] { 60f, 30f })
+            {
+                range.Camera.fieldOfView = fov;
+                var centre = range.Camera.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
+                // Drawn from beside the eye, so the line to the aim point shows instead of collapsing to a dot.
+                var muzzle = range.Camera.transform.position + new Vector3(0.3f, -0.3f, 0f);
+                DebugDraw.Line(muzzle, centre.GetPoint(RangeSceneFixture.BoardDistance), Color.red, 1f);
+                Console.WriteLine("centre ray hits: " + DescribeCentreHit(centre));
+                var path = Path.Combine(folder, FormattableString.Invariant($"range-fov{fov:0}.png"));
+                for (var frame = 0; frame < 3; frame++)
+                {
+                    var last = frame == 2;
+                    EngineLoop.Frame(1f / 60f, () =>
+                    {
+                        Rl.BeginDrawing();
+                        composer.Draw();
+                        if (last)
+                            RaylibScreenshot.Capture(path);
+                        Rl.EndDrawing();
+                    });
+                }
+            }
+            return Marksman.Engine.Logging.Log.ErrorCount == 0 ? 0 : 1;
+        }
+        finally
+        {
+            composer.Dispose();
+            Screen.Backend = null;
+            Rl.CloseWindow();
+        }
+    }
+
+    // LEAD: once physics is merged, give the range colliders and report Physics.Raycast(ray) here:
+    // the name of the hit collider's object, or "nothing".
+    private static string DescribeCentreHit(Ray ray)
+    {
+        _ = ray;
+        return "(physics not merged yet)";
+    }
+}
