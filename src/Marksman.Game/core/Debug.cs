@@ -1,3 +1,5 @@
+using Marksman.Engine.Maths;
+using Marksman.Engine.Rendering;
 using System;
 using System.Collections.Generic;
 using System.Linq;
@@ -39,4 +41,15 @@ public static class Debug
     }
 
     public static void Break() { }
+
+    /// <summary>Forwards to the engine's debug lines (drawn in development builds only). Depth testing is always on.</summary>
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0f, bool depthTest = true) =>
+        DebugDraw.Line(start, end, color, duration);
+
+    public static void DrawLine(Vector3 start, Vector3 end) => DebugDraw.Line(start, end);
+
+    public static void DrawRay(Vector3 start, Vector3 dir, Color color, float duration = 0f, bool depthTest = true) =>
+        DebugDraw.Ray(start, dir, color, duration);
+
+    public static void DrawRay(Vector3 start, Vector3 dir) => DebugDraw.Ray(start, dir, Color.white);
 }
