@@ -104,6 +104,7 @@ public static class RaylibHost
             }
 
             var isLastByLimit = frameLimit is { } l && frames + 1 >= l;
+            RaylibInput.Poll();
             EngineLoop.Frame(Rl.GetFrameTime(), () =>
             {
                 Rl.BeginDrawing();

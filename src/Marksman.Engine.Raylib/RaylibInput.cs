@@ -1,0 +1,69 @@
+using System.Text;
+using Marksman.Engine.Input;
+using Marksman.Engine.Maths;
+using Raylib_cs;
+
+namespace Marksman.Engine.Raylib;
+
+/// <summary>
+/// Reports the window's mouse, keys and typed characters to the engine's input feed once per
+/// frame, before the engine latches it. The left button is the primary touch.
+/// </summary>
+internal static class RaylibInput
+{
+    private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeyTable();
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    public static void Poll()
+    {
+        var mouse = Rl.GetMousePosition();
+        InputFeed.SetPointerFromTopLeft(mouse.X, mouse.Y, Rl.GetScreenHeight());
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            // A click shorter than a frame is seen as pressed and released in the same poll: report both.
+            if (Rl.IsMouseButtonPressed(Buttons[i]))
+                InputFeed.SetButton(i, true);
+            if (Rl.IsMouseButtonReleased(Buttons[i]))
+                InputFeed.SetButton(i, false);
+            else
+                InputFeed.SetButton(i, Rl.IsMouseButtonDown(Buttons[i]));
+        }
+        foreach (var (key, raylibKey) in Keys)
+        {
+            if (Rl.IsKeyPressed(raylibKey))
+                InputFeed.SetKey(key, true);
+            if (Rl.IsKeyReleased(raylibKey))
+                InputFeed.SetKey(key, false);
+        }
+        int codepoint;
+        while ((codepoint = Rl.GetCharPressed()) > 0)
+        {
+            if (Rune.IsValid(codepoint))
+                InputFeed.AddText(char.ConvertFromUtf32(codepoint));
+        }
+        var wheel = Rl.GetMouseWheelMoveV();
+        InputFeed.SetScroll(new Vector2(wheel.X, wheel.Y));
+    }
+
+    private static (KeyCode, KeyboardKey)[] BuildKeyTable()
+    {
+        var table = new List<(KeyCode, KeyboardKey)>
+        {
+            (KeyCode.Backspace, KeyboardKey.Backspace), (KeyCode.Tab, KeyboardKey.Tab), (KeyCode.Return, KeyboardKey.Enter),
+            (KeyCode.Escape, KeyboardKey.Escape), (KeyCode.Space, KeyboardKey.Space), (KeyCode.Delete, KeyboardKey.Delete),
+            (KeyCode.UpArrow, KeyboardKey.Up), (KeyCode.DownArrow, KeyboardKey.Down), (KeyCode.LeftArrow, KeyboardKey.Left),
+            (KeyCode.RightArrow, KeyboardKey.Right), (KeyCode.Home, KeyboardKey.Home), (KeyCode.End, KeyboardKey.End),
+            (KeyCode.PageUp, KeyboardKey.PageUp), (KeyCode.PageDown, KeyboardKey.PageDown), (KeyCode.Insert, KeyboardKey.Insert),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
+            (KeyCode.LeftAlt, KeyboardKey.LeftAlt), (KeyCode.RightAlt, KeyboardKey.RightAlt), (KeyCode.KeypadEnter, KeyboardKey.KpEnter),
+        };
+        for (var i = 0; i < 10; i++)
+            table.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        for (var i = 0; i < 26; i++)
+            table.Add((KeyCode.A + i, KeyboardKey.A + i));
+        for (var i = 0; i < 12; i++)
+            table.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        return table.ToArray();
+    }
+}
