@@ -23,5 +23,6 @@ internal static class CoreStaticState
         LocalStringDatabase.ResetForTests();
         CountryCodeDatabase.ResetForTests();
         GameManager.ResetForTests();
+        InGame.InGameStaticState.ResetForTests();
     }
 }
