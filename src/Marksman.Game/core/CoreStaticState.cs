@@ -24,5 +24,7 @@ internal static class CoreStaticState
         CountryCodeDatabase.ResetForTests();
         GameManager.ResetForTests();
         InGame.InGameStaticState.ResetForTests();
+        Lobby.MoveOpenMenuManager.ResetForTests();
+        Services.ServicesStaticState.ResetForTests();
     }
 }
