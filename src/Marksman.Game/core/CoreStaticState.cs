@@ -24,5 +24,8 @@ internal static class CoreStaticState
         CountryCodeDatabase.ResetForTests();
         GameManager.ResetForTests();
         Sound.SoundManager.ResetForTests();
+        InGame.InGameStaticState.ResetForTests();
+        Lobby.MoveOpenMenuManager.ResetForTests();
+        Services.ServicesStaticState.ResetForTests();
     }
 }

@@ -1,0 +1,11 @@
+namespace Marksman.Game.InGame;
+
+/// <summary>Puts every static of the match services back to its start-of-run state, for tests.</summary>
+internal static class InGameStaticState
+{
+    internal static void ResetForTests()
+    {
+        NetworkManager.ResetForTests();
+        MultiAIManager.ResetForTests();
+    }
+}
