@@ -63,6 +63,16 @@ internal static class FontChain
         }
     }
 
+    /// <summary>Forgets chains by name and reported names; the faces stay open (the files do not change).</summary>
+    internal static void ResetForTests()
+    {
+        lock (Gate)
+        {
+            Chains.Clear();
+            ReportedNames.Clear();
+        }
+    }
+
     private static FontFace[] Load()
     {
         var folder = FindFolder();

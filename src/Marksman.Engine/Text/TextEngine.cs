@@ -69,5 +69,6 @@ public static class TextEngine
     {
         lock (Gate)
             Cache.Clear();
+        FontChain.ResetForTests();
     }
 }
