@@ -38,6 +38,15 @@ internal sealed class FontFace
 
     public bool HasGlyph(int codepoint) => Shaper.TryGetGlyph(codepoint, out var glyph) && glyph != 0;
 
+    /// <summary>Left and right edges of the glyph's ink from its pen position, in ems.</summary>
+    public (float Left, float Right) InkOf(ushort glyph)
+    {
+        if (!Shaper.TryGetGlyphExtents(glyph, out var extents) || extents.Width == 0)
+            return (0f, 0f);
+        var left = extents.XBearing / (float)UnitsPerEm;
+        return (left, left + (extents.Width / (float)UnitsPerEm));
+    }
+
     /// <summary>Opens a font file; null when it is missing or not a font.</summary>
     public static FontFace? Open(string path)
     {

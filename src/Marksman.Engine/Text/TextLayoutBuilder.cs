@@ -43,6 +43,17 @@ internal static class TextLayoutBuilder
                 _ => 0f,
             };
         }
+
+        // Ink that reaches past the advances (a "J" at the start, a trailing mark) widens the
+        // printed box, so the texture never clips a glyph.
+        if (lines.Count > 0)
+        {
+            var reachLeft = MathF.Ceiling(Math.Max(0f, -lines.Min(l => l.OffsetX + l.InkLeft)));
+            var reachRight = MathF.Ceiling(Math.Max(0f, lines.Max(l => l.OffsetX + l.InkRight) - width));
+            foreach (var line in lines)
+                line.OffsetX += reachLeft;
+            width += reachLeft + reachRight;
+        }
         var height = lines.Count == 0 ? 0f : (lines.Count * lineHeight) + ((lines.Count - 1) * request.LineSpacing);
         return new TextLayout(new Vector2(width, height), lines.ToArray(), truncated, lineHeight, request.LineSpacing, ascent, size, chain, colors);
     }
@@ -57,14 +68,16 @@ internal static class TextLayoutBuilder
             if (request.MaxLines > 0 && lines.Count >= request.MaxLines)
                 return true;
             var (first, last) = ranges[r];
-            lines.Add(MakeLine(plain, paragraph, first, last, request.CharacterSpacing));
+            lines.Add(MakeLine(plain, paragraph, first, last, request.CharacterSpacing, chain, size));
         }
         return false;
     }
 
-    private static ShapedLine MakeLine(string plain, ShapedParagraph paragraph, int first, int last, float spacing)
+    private static ShapedLine MakeLine(string plain, ShapedParagraph paragraph, int first, int last, float spacing, FontFace[] chain, int size)
     {
         var glyphs = new List<ShapedGlyph>();
+        var inkLeft = 0f;
+        var inkRight = 0f;
         var origin = paragraph.UnitPrefix[first];
         for (var g = 0; g < paragraph.Glyphs.Length; g++)
         {
@@ -72,12 +85,19 @@ internal static class TextLayoutBuilder
             if (unit < first || unit >= last)
                 continue;
             var glyph = paragraph.Glyphs[g];
-            glyphs.Add(glyph with { X = glyph.X + paragraph.UnitPrefix[unit] - origin });
+            glyph = glyph with { X = glyph.X + paragraph.UnitPrefix[unit] - origin };
+            glyphs.Add(glyph);
+            var (left, right) = chain[glyph.Face].InkOf(glyph.GlyphId);
+            if (right > left)
+            {
+                inkLeft = Math.Min(inkLeft, glyph.X + (left * size));
+                inkRight = Math.Max(inkRight, glyph.X + (right * size));
+            }
         }
         var textStart = paragraph.UnitStarts[first];
         var textEnd = paragraph.UnitStarts[last];
         var width = LineBreaker.Width(plain, paragraph, first, last, spacing);
-        return new ShapedLine(plain[textStart..textEnd], glyphs.ToArray(), width);
+        return new ShapedLine(plain[textStart..textEnd], glyphs.ToArray(), width, inkLeft, inkRight);
     }
 
     private static (string Plain, Color32[] Colors) Plain(TextLayoutRequest request)
