@@ -29,6 +29,17 @@ foreach (var language in languages)
     blocks.Add((texture.GetPixels32(), texture.width, texture.height));
 }
 
+// Thai without spaces in a narrow box wraps between clusters; a big number at the score size.
+foreach (var extra in new[]
+{
+    new TextLayoutRequest { Text = Text("HELP_DESC_5", "Thai"), FontSize = 28, MaxWidth = 260, Alignment = TextAlignment.Center },
+    new TextLayoutRequest { Text = "[F5C542]10.9[-]  Tiếng Việt ẤẦẨẪẬ  हिन्दी", FontSize = 56 },
+})
+{
+    var texture = TextEngine.Render(extra);
+    blocks.Add((texture.GetPixels32(), texture.width, texture.height));
+}
+
 var height = blocks.Sum(b => b.Height + Margin) + Margin;
 using var sheet = new SKBitmap(new SKImageInfo(Width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
 using (var canvas = new SKCanvas(sheet))

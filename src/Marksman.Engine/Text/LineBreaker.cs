@@ -4,7 +4,7 @@ namespace Marksman.Engine.Text;
 /// Greedy line breaking over a shaped paragraph: lines break after spaces, and between
 /// characters of Chinese and Japanese (not before closing or after opening punctuation). A line
 /// with no such place that still overflows breaks between units, so Thai without spaces wraps
-/// between its grapheme clusters and never inside one.
+/// between its grapheme clusters and never inside one (nor after a leading vowel).
 /// </summary>
 internal static class LineBreaker
 {
@@ -33,7 +33,7 @@ internal static class LineBreaker
         {
             if (u - lineStart > 1 && Width(text, paragraph, lineStart, u, characterSpacing) > maxWidth)
             {
-                var cut = lastBreak > lineStart ? lastBreak : u - 1;
+                var cut = lastBreak > lineStart ? lastBreak : EmergencyCut(text, paragraph, lineStart, u - 1);
                 lines.Add((lineStart, TrimEnd(text, paragraph, lineStart, cut)));
                 lineStart = cut;
                 lastBreak = -1;
@@ -77,6 +77,25 @@ internal static class LineBreaker
             return false;
         return IsCjk(next) || IsCjk(previous);
     }
+
+    /// <summary>
+    /// The last place at or before <paramref name="latest"/> that does not strand a Thai leading
+    /// vowel at a line's end or start a line with a following vowel; the latest unit when none.
+    /// </summary>
+    private static int EmergencyCut(string text, ShapedParagraph paragraph, int lineStart, int latest)
+    {
+        for (var cut = latest; cut > lineStart; cut--)
+        {
+            var at = paragraph.UnitStarts[cut];
+            if (!IsThaiLeadingVowel(text[at - 1]) && !IsThaiFollowingVowel(text[at]))
+                return cut;
+        }
+        return latest;
+    }
+
+    private static bool IsThaiLeadingVowel(char c) => c is >= '\u0E40' and <= '\u0E44';
+
+    private static bool IsThaiFollowingVowel(char c) => c is '\u0E30' or '\u0E32' or '\u0E33' or '\u0E45';
 
     private static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';
 

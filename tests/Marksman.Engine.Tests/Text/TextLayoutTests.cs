@@ -48,6 +48,8 @@ public sealed class TextLayoutTests : EngineFixture
         {
             Assert.Contains(at, clusterStarts);
             Assert.NotEqual(UnicodeCategory.NonSpacingMark, CharUnicodeInfo.GetUnicodeCategory(line, 0));
+            Assert.False(line[^1] is >= '\u0E40' and <= '\u0E44', $"a leading vowel ends \"{line}\"");
+            Assert.False(line[0] is '\u0E30' or '\u0E32' or '\u0E33', $"a following vowel starts \"{line}\"");
             at += line.Length;
         }
     }
