@@ -67,4 +67,4 @@ foreach (var (pixels, width, blockHeight) in blocks)
 using var image = SKImage.FromBitmap(sheet);
 using var png = image.Encode(SKEncodedImageFormat.Png, 100);
 File.WriteAllBytes(output, png.ToArray());
-Console.WriteLine($"Wrote {output} ({Width}x{height}, {blocks.Count} languages).");
+Console.WriteLine($"Wrote {output} ({Width}x{height}, {blocks.Count} blocks).");
