@@ -62,8 +62,19 @@ public static class TextEngine
         }
     }
 
-    private static TextCache.Entry Entry(TextLayoutRequest request) =>
-        Cache.Find(request) ?? Cache.Add(request, TextLayoutBuilder.Build(request));
+    /// <summary>
+    /// The cached entry; a colour override (shadow and outline passes) shares the layout of the
+    /// same request without it, so those passes cost no shaping of their own.
+    /// </summary>
+    private static TextCache.Entry Entry(TextLayoutRequest request)
+    {
+        if (Cache.Find(request) is { } found)
+            return found;
+        var layout = request.ColorOverride is null
+            ? TextLayoutBuilder.Build(request)
+            : Entry(request with { ColorOverride = null }).Layout;
+        return Cache.Add(request, layout);
+    }
 
     internal static void ResetForTests()
     {

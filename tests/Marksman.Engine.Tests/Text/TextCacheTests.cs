@@ -22,8 +22,22 @@ public sealed class TextCacheTests : EngineFixture
         Assert.Equal(shaped, TextEngine.ShapeCalls);
 
         Assert.NotSame(layout, TextEngine.Layout(first with { FontSize = 40 }));
-        Assert.NotSame(texture, TextEngine.Render(first with { ColorOverride = Color.black }));
         Assert.True(TextEngine.ShapeCalls > shaped);
+    }
+
+    [Fact]
+    public void Shadow_and_outline_passes_share_the_layout_and_draw_their_own_texture()
+    {
+        var label = new TextLayoutRequest { Text = "[FFD700]Gold[-] 500", FontSize = 28 };
+        var layout = TextEngine.Layout(label);
+        var texture = TextEngine.Render(label);
+        var shaped = TextEngine.ShapeCalls;
+
+        var shadow = label with { ColorOverride = Color.black };
+        Assert.Same(layout, TextEngine.Layout(shadow));
+        var shadowTexture = TextEngine.Render(shadow);
+        Assert.NotSame(texture, shadowTexture);
+        Assert.Equal(shaped, TextEngine.ShapeCalls);
     }
 
     [Fact]
