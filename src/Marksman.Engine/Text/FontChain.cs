@@ -73,9 +73,11 @@ internal static class FontChain
         }
     }
 
-    private static FontFace[] Load()
+    private static FontFace[] Load() => LoadFrom(FindFolder());
+
+    /// <summary>Opens the chain's faces in a folder; each missing or broken file logs an error and is left out.</summary>
+    internal static FontFace[] LoadFrom(string folder)
     {
-        var folder = FindFolder();
         var loaded = new List<FontFace>();
         foreach (var file in FaceFiles)
         {

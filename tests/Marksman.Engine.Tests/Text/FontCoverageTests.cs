@@ -2,6 +2,7 @@ using System.IO;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Marksman.Engine.Logging;
 using Marksman.Engine.Text;
 
 namespace Marksman.Engine.Tests.Text;
@@ -50,6 +51,22 @@ public sealed class FontCoverageTests : EngineFixture
     [InlineData(0xE000)]
     public void Characters_no_face_has_are_reported_missing(int codepoint) =>
         Assert.False(TextEngine.HasGlyph(codepoint));
+
+    [Fact]
+    public void A_missing_or_broken_font_file_logs_an_error_and_the_other_faces_still_load()
+    {
+        using var folder = new TemporaryFolder();
+        var source = Path.Combine(AppContext.BaseDirectory, "assets", "Resources", "Fonts");
+        File.Copy(Path.Combine(source, "NotoSansThai-Regular.ttf"), folder.File("NotoSansThai-Regular.ttf"));
+        File.WriteAllBytes(folder.File("NotoSans-Regular.ttf"), [0x00, 0x01, 0x00, 0x00, 0x42, 0x42]);
+        using var log = Log.Capture();
+
+        var faces = FontChain.LoadFrom(folder.Path);
+
+        Assert.Equal(["NotoSansThai-Regular"], faces.Select(f => f.Name));
+        Assert.Equal(FontChain.FaceFiles.Length - 1, log.Errors.Count());
+        Assert.Contains(log.Errors, e => e.Message.Contains("NotoSans-Regular.ttf", StringComparison.Ordinal));
+    }
 
     /// <summary>Every text of each language column, the language names included.</summary>
     private static Dictionary<string, List<string>> LoadTexts()
