@@ -38,6 +38,18 @@ public sealed class Texture2D : Objects.Object
     /// <summary>Rows from the top, 4 bytes per pixel, as image files and the renderer store them.</summary>
     internal ReadOnlySpan<byte> TopDownPixels => pixels;
 
+    /// <summary>Replaces the picture with rows from the top, 4 bytes per pixel (the array is kept, not copied).</summary>
+    internal void SetTopDownPixels(int width, int height, byte[] rgba)
+    {
+        ArgumentNullException.ThrowIfNull(rgba);
+        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+            throw new ArgumentException($"Expected {width}x{height} RGBA pixels, got {rgba.Length} bytes.", nameof(rgba));
+        this.width = width;
+        this.height = height;
+        pixels = rgba;
+        Version++;
+    }
+
     /// <summary>Decodes a PNG or JPEG; false (and the texture unchanged) when the bytes are not a picture.</summary>
     public bool LoadImage(byte[] data)
     {

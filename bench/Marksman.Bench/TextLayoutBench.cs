@@ -1,0 +1,82 @@
+using System;
+using BenchmarkDotNet.Attributes;
+using Marksman.Engine.Runtime;
+using Marksman.Engine.Text;
+
+namespace Marksman.Bench;
+
+/// <summary>
+/// Text cost: a steady-state frame that asks for the layouts and textures of 100 unchanged labels
+/// (no shaping, no allocation), and the cold layout and drawing of a typical label.
+/// </summary>
+[MemoryDiagnoser]
+public class TextLayoutBench
+{
+    private const int LabelCount = 100;
+
+    private static readonly string[] Samples =
+    [
+        "Reach level [FFD700]10[-] to enter the Pro Room.",
+        "ปืนไรเฟิลฝึกซ้อม",
+        "प्रशिक्षण राइफल",
+        "训练步枪",
+        "훈련용 소총",
+        "Súng trường tập bắn",
+        "Учебная винтовка",
+        "訓練用ライフル",
+    ];
+
+    private readonly TextLayoutRequest[] labels = new TextLayoutRequest[LabelCount];
+    private readonly TextLayoutRequest typical = new() { Text = "Reach level [FFD700]10[-] to enter the Pro Room.", FontSize = 24, MaxWidth = 300 };
+    private readonly TextLayoutRequest typicalThai = new() { Text = "ถึงเลเวล 10 เพื่อเข้าห้องมืออาชีพ", FontSize = 24, MaxWidth = 300 };
+    private TextLayout? typicalLayout;
+    private long shapedBefore;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EngineState.ResetForTests();
+        for (var i = 0; i < LabelCount; i++)
+        {
+            labels[i] = new TextLayoutRequest
+            {
+                Text = $"{Samples[i % Samples.Length]} {i}",
+                FontSize = (i % 3) switch { 0 => 24, 1 => 28, _ => 40 },
+                MaxWidth = i % 2 == 0 ? 0 : 320,
+            };
+            TextEngine.Render(labels[i]);
+        }
+        typicalLayout = TextEngine.Layout(typical);
+        shapedBefore = TextEngine.ShapeCalls;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        EngineState.ResetForTests();
+    }
+
+    /// <summary>Every label asks for its layout (printed size) and its texture, as a UI frame does.</summary>
+    [Benchmark]
+    public int FrameOf100UnchangedLabels()
+    {
+        var sum = 0;
+        foreach (var label in labels)
+        {
+            sum += TextEngine.Layout(label).LineCount;
+            sum += TextEngine.Render(label).width;
+        }
+        if (TextEngine.ShapeCalls != shapedBefore)
+            throw new InvalidOperationException("An unchanged label was shaped again.");
+        return sum;
+    }
+
+    [Benchmark]
+    public TextLayout ColdLayoutOfATypicalLabel() => TextLayoutBuilder.Build(typical);
+
+    [Benchmark]
+    public TextLayout ColdLayoutOfAThaiLabel() => TextLayoutBuilder.Build(typicalThai);
+
+    [Benchmark]
+    public int ColdDrawingOfATypicalLabel() => TextRasterizer.Draw(typicalLayout!, null).Pixels.Length;
+}
