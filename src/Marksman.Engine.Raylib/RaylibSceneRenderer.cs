@@ -18,6 +18,11 @@ internal sealed class RaylibSceneRenderer : IDisposable
     private readonly float[] pointRanges = new float[RaylibShaderSource.MaxPointLights];
     private readonly Shader shader;
     private Raylib_cs.Material material;
+    // What the shader and GL state hold now, so a draw sets only what differs from the last one.
+    private Vector4 lastUvTransform;
+    private Vector4 lastEmission;
+    private int lastLit = -1;
+    private Rendering.BlendMode? lastBlend;
     private readonly int uvTransformLoc, emissionLoc, litLoc, ambientLoc, sunDirectionLoc, sunColorLoc;
     private readonly int pointCountLoc, pointPositionsLoc, pointColorsLoc, pointRangesLoc;
     private readonly int viewPositionLoc, fogOnLoc, fogColorLoc, fogRangeLoc;
@@ -65,6 +70,7 @@ internal sealed class RaylibSceneRenderer : IDisposable
         Clear(overlay ? CameraClearFlags.Depth : camera.clearFlags, camera.backgroundColor);
         Begin3D(camera);
         SetSceneUniforms(camera);
+        ForgetDrawState();
         foreach (var item in items)
             DrawItem(item);
         End3D();
@@ -90,6 +96,15 @@ internal sealed class RaylibSceneRenderer : IDisposable
         cache.Dispose();
         if (Rl.IsShaderValid(shader))
             Rl.UnloadShader(shader);
+    }
+
+    private void ForgetDrawState()
+    {
+        // NaN never equals a value, so the first draw of a pass sets everything.
+        lastUvTransform = new Vector4(float.NaN);
+        lastEmission = new Vector4(float.NaN);
+        lastLit = -1;
+        lastBlend = null;
     }
 
     private int Location(string name) => Rl.IsShaderValid(shader) ? Rl.GetShaderLocation(shader, name) : -1;
@@ -207,18 +222,36 @@ internal sealed class RaylibSceneRenderer : IDisposable
             return;
         var surface = item.Material;
         var blend = surface.blendMode;
-        Rl.BeginBlendMode(blend == Rendering.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
-        if (blend == Rendering.BlendMode.Opaque)
-            Rlgl.EnableDepthMask();
-        else
-            Rlgl.DisableDepthMask();
+        if (blend != lastBlend)
+        {
+            Rl.BeginBlendMode(blend == Rendering.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+            if (blend == Rendering.BlendMode.Opaque)
+                Rlgl.EnableDepthMask();
+            else
+                Rlgl.DisableDepthMask();
+            lastBlend = blend;
+        }
 
         var scale = surface.mainTextureScale;
         var offset = surface.mainTextureOffset;
-        Rl.SetShaderValue(shader, uvTransformLoc, new Vector4(scale.x, scale.y, offset.x, offset.y), ShaderUniformDataType.Vec4);
-        var emission = surface.TryGetColor(Rendering.Material.EmissionColorProperty, out var e) ? e : EngineColor.black;
-        Rl.SetShaderValue(shader, emissionLoc, RaylibMatrix.Vector(emission), ShaderUniformDataType.Vec4);
-        Rl.SetShaderValue(shader, litLoc, surface.lit ? 1 : 0, ShaderUniformDataType.Int);
+        var uvTransform = new Vector4(scale.x, scale.y, offset.x, offset.y);
+        if (uvTransform != lastUvTransform)
+        {
+            Rl.SetShaderValue(shader, uvTransformLoc, uvTransform, ShaderUniformDataType.Vec4);
+            lastUvTransform = uvTransform;
+        }
+        var emission = RaylibMatrix.Vector(surface.TryGetColor(Rendering.Material.EmissionColorProperty, out var e) ? e : EngineColor.black);
+        if (emission != lastEmission)
+        {
+            Rl.SetShaderValue(shader, emissionLoc, emission, ShaderUniformDataType.Vec4);
+            lastEmission = emission;
+        }
+        var lit = surface.lit ? 1 : 0;
+        if (lit != lastLit)
+        {
+            Rl.SetShaderValue(shader, litLoc, lit, ShaderUniformDataType.Int);
+            lastLit = lit;
+        }
 
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = cache.Texture(item.Texture ?? surface.mainTexture);
