@@ -23,6 +23,8 @@ internal sealed class RaylibSceneRenderer : IDisposable
     private Vector4 lastEmission;
     private int lastLit = -1;
     private Rendering.BlendMode? lastBlend;
+    private bool? lastTwoSided;
+    private Vector3 sceneFogColor;
     private readonly int uvTransformLoc, emissionLoc, litLoc, ambientLoc, sunDirectionLoc, sunColorLoc;
     private readonly int pointCountLoc, pointPositionsLoc, pointColorsLoc, pointRangesLoc;
     private readonly int viewPositionLoc, fogOnLoc, fogColorLoc, fogRangeLoc;
@@ -105,6 +107,7 @@ internal sealed class RaylibSceneRenderer : IDisposable
         lastEmission = new Vector4(float.NaN);
         lastLit = -1;
         lastBlend = null;
+        lastTwoSided = null;
     }
 
     private int Location(string name) => Rl.IsShaderValid(shader) ? Rl.GetShaderLocation(shader, name) : -1;
@@ -180,6 +183,7 @@ internal sealed class RaylibSceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
         Rl.EndBlendMode();
     }
 
@@ -212,7 +216,8 @@ internal sealed class RaylibSceneRenderer : IDisposable
         Rl.SetShaderValue(shader, viewPositionLoc, RaylibMatrix.From(RendererSpace.Point(camera.transform.position)), ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(shader, fogOnLoc, RenderSettings.fog ? 1 : 0, ShaderUniformDataType.Int);
         var fog = RenderSettings.fogColor;
-        Rl.SetShaderValue(shader, fogColorLoc, new Vector3(fog.r, fog.g, fog.b), ShaderUniformDataType.Vec3);
+        sceneFogColor = new Vector3(fog.r, fog.g, fog.b);
+        Rl.SetShaderValue(shader, fogColorLoc, sceneFogColor, ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(shader, fogRangeLoc, new Vector2(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance), ShaderUniformDataType.Vec2);
     }
 
@@ -229,7 +234,20 @@ internal sealed class RaylibSceneRenderer : IDisposable
                 Rlgl.EnableDepthMask();
             else
                 Rlgl.DisableDepthMask();
+            // Fog fades an added glow to nothing rather than adding the fog's colour on top.
+            if ((blend == Rendering.BlendMode.Additive) != (lastBlend == Rendering.BlendMode.Additive) || lastBlend is null)
+                Rl.SetShaderValue(shader, fogColorLoc, blend == Rendering.BlendMode.Additive ? Vector3.Zero : sceneFogColor, ShaderUniformDataType.Vec3);
             lastBlend = blend;
+        }
+        // Sprites show from both sides, as flat cut-outs do; meshes only from the front.
+        var twoSided = item.Renderer is SpriteRenderer;
+        if (twoSided != lastTwoSided)
+        {
+            if (twoSided)
+                Rlgl.DisableBackfaceCulling();
+            else
+                Rlgl.EnableBackfaceCulling();
+            lastTwoSided = twoSided;
         }
 
         var scale = surface.mainTextureScale;
