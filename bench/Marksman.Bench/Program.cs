@@ -4,5 +4,14 @@ namespace Marksman.Bench;
 
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    private static void Main(string[] args)
+    {
+        // A quick same-process comparison of the range drawing, steadier than separate runs on a busy machine.
+        if (args.Length > 0 && args[0] == "--range-interleaved")
+        {
+            RangeDrawBench.RunInterleaved(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

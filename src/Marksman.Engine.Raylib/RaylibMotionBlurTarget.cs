@@ -37,7 +37,13 @@ internal sealed class RaylibMotionBlurTarget : IDisposable
         var source = new Rectangle(0f, 0f, Width, -Height);
         Rl.BeginTextureMode(accumulated);
         var alpha = hasHistory ? (byte)MathF.Round((1f - amount) * 255f) : (byte)255;
+        // Blend colour only: the accumulation stays opaque, so presenting it hides what the
+        // screen held before instead of mixing old frames in.
+        if (hasHistory)
+            Rlgl.ColorMask(true, true, true, false);
         Rl.DrawTextureRec(current.Texture, source, Vector2.Zero, new Color((byte)255, (byte)255, (byte)255, alpha));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
         Rl.EndTextureMode();
         hasHistory = true;
         // Raylib's 2D drawing measures from the top-left.

@@ -18,6 +18,13 @@ internal sealed class RaylibSceneRenderer : IDisposable
     private readonly float[] pointRanges = new float[RaylibShaderSource.MaxPointLights];
     private readonly Shader shader;
     private Raylib_cs.Material material;
+    // What the shader and GL state hold now, so a draw sets only what differs from the last one.
+    private Vector4 lastUvTransform;
+    private Vector4 lastEmission;
+    private int lastLit = -1;
+    private Rendering.BlendMode? lastBlend;
+    private bool? lastTwoSided;
+    private Vector3 sceneFogColor;
     private readonly int uvTransformLoc, emissionLoc, litLoc, ambientLoc, sunDirectionLoc, sunColorLoc;
     private readonly int pointCountLoc, pointPositionsLoc, pointColorsLoc, pointRangesLoc;
     private readonly int viewPositionLoc, fogOnLoc, fogColorLoc, fogRangeLoc;
@@ -65,6 +72,7 @@ internal sealed class RaylibSceneRenderer : IDisposable
         Clear(overlay ? CameraClearFlags.Depth : camera.clearFlags, camera.backgroundColor);
         Begin3D(camera);
         SetSceneUniforms(camera);
+        ForgetDrawState();
         foreach (var item in items)
             DrawItem(item);
         End3D();
@@ -90,6 +98,16 @@ internal sealed class RaylibSceneRenderer : IDisposable
         cache.Dispose();
         if (Rl.IsShaderValid(shader))
             Rl.UnloadShader(shader);
+    }
+
+    private void ForgetDrawState()
+    {
+        // NaN never equals a value, so the first draw of a pass sets everything.
+        lastUvTransform = new Vector4(float.NaN);
+        lastEmission = new Vector4(float.NaN);
+        lastLit = -1;
+        lastBlend = null;
+        lastTwoSided = null;
     }
 
     private int Location(string name) => Rl.IsShaderValid(shader) ? Rl.GetShaderLocation(shader, name) : -1;
@@ -165,6 +183,7 @@ internal sealed class RaylibSceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
         Rl.EndBlendMode();
     }
 
@@ -197,7 +216,8 @@ internal sealed class RaylibSceneRenderer : IDisposable
         Rl.SetShaderValue(shader, viewPositionLoc, RaylibMatrix.From(RendererSpace.Point(camera.transform.position)), ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(shader, fogOnLoc, RenderSettings.fog ? 1 : 0, ShaderUniformDataType.Int);
         var fog = RenderSettings.fogColor;
-        Rl.SetShaderValue(shader, fogColorLoc, new Vector3(fog.r, fog.g, fog.b), ShaderUniformDataType.Vec3);
+        sceneFogColor = new Vector3(fog.r, fog.g, fog.b);
+        Rl.SetShaderValue(shader, fogColorLoc, sceneFogColor, ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(shader, fogRangeLoc, new Vector2(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance), ShaderUniformDataType.Vec2);
     }
 
@@ -207,18 +227,49 @@ internal sealed class RaylibSceneRenderer : IDisposable
             return;
         var surface = item.Material;
         var blend = surface.blendMode;
-        Rl.BeginBlendMode(blend == Rendering.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
-        if (blend == Rendering.BlendMode.Opaque)
-            Rlgl.EnableDepthMask();
-        else
-            Rlgl.DisableDepthMask();
+        if (blend != lastBlend)
+        {
+            Rl.BeginBlendMode(blend == Rendering.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+            if (blend == Rendering.BlendMode.Opaque)
+                Rlgl.EnableDepthMask();
+            else
+                Rlgl.DisableDepthMask();
+            // Fog fades an added glow to nothing rather than adding the fog's colour on top.
+            if ((blend == Rendering.BlendMode.Additive) != (lastBlend == Rendering.BlendMode.Additive) || lastBlend is null)
+                Rl.SetShaderValue(shader, fogColorLoc, blend == Rendering.BlendMode.Additive ? Vector3.Zero : sceneFogColor, ShaderUniformDataType.Vec3);
+            lastBlend = blend;
+        }
+        // Sprites show from both sides, as flat cut-outs do; meshes only from the front.
+        var twoSided = item.Renderer is SpriteRenderer;
+        if (twoSided != lastTwoSided)
+        {
+            if (twoSided)
+                Rlgl.DisableBackfaceCulling();
+            else
+                Rlgl.EnableBackfaceCulling();
+            lastTwoSided = twoSided;
+        }
 
         var scale = surface.mainTextureScale;
         var offset = surface.mainTextureOffset;
-        Rl.SetShaderValue(shader, uvTransformLoc, new Vector4(scale.x, scale.y, offset.x, offset.y), ShaderUniformDataType.Vec4);
-        var emission = surface.TryGetColor(Rendering.Material.EmissionColorProperty, out var e) ? e : EngineColor.black;
-        Rl.SetShaderValue(shader, emissionLoc, RaylibMatrix.Vector(emission), ShaderUniformDataType.Vec4);
-        Rl.SetShaderValue(shader, litLoc, surface.lit ? 1 : 0, ShaderUniformDataType.Int);
+        var uvTransform = new Vector4(scale.x, scale.y, offset.x, offset.y);
+        if (uvTransform != lastUvTransform)
+        {
+            Rl.SetShaderValue(shader, uvTransformLoc, uvTransform, ShaderUniformDataType.Vec4);
+            lastUvTransform = uvTransform;
+        }
+        var emission = RaylibMatrix.Vector(surface.TryGetColor(Rendering.Material.EmissionColorProperty, out var e) ? e : EngineColor.black);
+        if (emission != lastEmission)
+        {
+            Rl.SetShaderValue(shader, emissionLoc, emission, ShaderUniformDataType.Vec4);
+            lastEmission = emission;
+        }
+        var lit = surface.lit ? 1 : 0;
+        if (lit != lastLit)
+        {
+            Rl.SetShaderValue(shader, litLoc, lit, ShaderUniformDataType.Int);
+            lastLit = lit;
+        }
 
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = cache.Texture(item.Texture ?? surface.mainTexture);

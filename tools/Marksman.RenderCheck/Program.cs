@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Marksman.Engine.Maths;
+using Marksman.Engine.Objects;
 using Marksman.Engine.Raylib;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
@@ -10,8 +11,9 @@ using Rl = Raylib_cs.Raylib;
 namespace Marksman.RenderCheck;
 
 /// <summary>
-/// Opens a window, draws the test range at field of view 60 and 30 and saves a screenshot of
-/// each into the folder given as the first argument.
+/// Opens a window, draws the test range at field of view 60 and 30, with a scope camera over
+/// the main view and with motion blur, and saves a screenshot of each into the folder given as
+/// the first argument.
 /// </summary>
 internal static class Program
 {
@@ -40,19 +42,28 @@ internal static class Program
                 var muzzle = range.Camera.transform.position + new Vector3(0.3f, -0.3f, 0f);
                 DebugDraw.Line(muzzle, centre.GetPoint(RangeSceneFixture.BoardDistance), Color.red, 1f);
                 Console.WriteLine("centre ray hits: " + DescribeCentreHit(centre));
-                var path = Path.Combine(folder, FormattableString.Invariant($"range-fov{fov:0}.png"));
-                for (var frame = 0; frame < 3; frame++)
-                {
-                    var last = frame == 2;
-                    EngineLoop.Frame(1f / 60f, () =>
-                    {
-                        Rl.BeginDrawing();
-                        composer.Draw();
-                        if (last)
-                            RaylibScreenshot.Capture(path);
-                        Rl.EndDrawing();
-                    });
-                }
+                DrawFrames(composer, 3, Path.Combine(folder, FormattableString.Invariant($"range-fov{fov:0}.png")));
+            }
+
+            // A scope view over the main one: a second camera with its own viewport, drawn after it.
+            range.Camera.fieldOfView = 60f;
+            var scope = new GameObject("Scope Camera").AddComponent<Camera>();
+            scope.transform.position = range.Camera.transform.position;
+            scope.fieldOfView = 6f;
+            scope.depth = 1f;
+            scope.rect = new Rect(0.2f, 0.6f, 0.6f, 0.3f);
+            scope.clearFlags = CameraClearFlags.SolidColor;
+            scope.backgroundColor = Color.black;
+            DrawFrames(composer, 3, Path.Combine(folder, "range-scope.png"));
+            Marksman.Engine.Objects.Object.Destroy(scope.gameObject);
+
+            // Motion blur while the view swings right: the boards smear to the left.
+            var blur = range.Camera.gameObject.AddComponent<MotionBlur>();
+            blur.blurAmount = 0.8f;
+            for (var frame = 0; frame < 12; frame++)
+            {
+                range.Camera.transform.rotation = Quaternion.Euler(0f, frame * 0.8f, 0f);
+                DrawFrames(composer, 1, frame == 11 ? Path.Combine(folder, "range-blur.png") : null);
             }
             return Marksman.Engine.Logging.Log.ErrorCount == 0 ? 0 : 1;
         }
@@ -61,6 +72,22 @@ internal static class Program
             composer.Dispose();
             Screen.Backend = null;
             Rl.CloseWindow();
+        }
+    }
+
+    private static void DrawFrames(RaylibFrameComposer composer, int frames, string? screenshotPath)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var last = frame == frames - 1;
+            EngineLoop.Frame(1f / 60f, () =>
+            {
+                Rl.BeginDrawing();
+                composer.Draw();
+                if (last && screenshotPath is not null)
+                    RaylibScreenshot.Capture(screenshotPath);
+                Rl.EndDrawing();
+            });
         }
     }
 

@@ -20,14 +20,17 @@ public sealed class Material : Objects.Object
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector2> offsets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector2> scales = new(StringComparer.Ordinal);
-    private string shader;
+    private string shader = string.Empty;
+    private BlendMode shaderBlend;
+    private bool shaderLit;
+    private bool shaderHasTint;
     private int queue = -1;
     private BlendMode? blendOverride;
     private bool? litOverride;
 
     public Material(string shaderName)
     {
-        shader = shaderName;
+        this.shaderName = shaderName;
         name = shaderName;
     }
 
@@ -35,7 +38,7 @@ public sealed class Material : Objects.Object
     public Material(Material source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        shader = source.shader;
+        shaderName = source.shader;
         name = source.name;
         queue = source.queue;
         blendOverride = source.blendOverride;
@@ -50,7 +53,16 @@ public sealed class Material : Objects.Object
     public string shaderName
     {
         get => shader;
-        set => shader = value ?? string.Empty;
+        set
+        {
+            shader = value ?? string.Empty;
+            // Read on every draw, so worked out once here.
+            shaderBlend = Contains("Additive") ? BlendMode.Additive
+                : Contains("Transparent") || Contains("Alpha") || Contains("Particles") || Contains("Sprites") ? BlendMode.Alpha
+                : BlendMode.Opaque;
+            shaderLit = !(Contains("Unlit") || Contains("Particles") || Contains("Sprites"));
+            shaderHasTint = Contains("Particles");
+        }
     }
 
     public Color color
@@ -79,14 +91,14 @@ public sealed class Material : Objects.Object
 
     public BlendMode blendMode
     {
-        get => blendOverride ?? DefaultBlend();
+        get => blendOverride ?? shaderBlend;
         set => blendOverride = value;
     }
 
     /// <summary>Whether the lights and ambient colour shade the surface.</summary>
     public bool lit
     {
-        get => litOverride ?? !(Contains("Unlit") || Contains("Particles") || Contains("Sprites"));
+        get => litOverride ?? shaderLit;
         set => litOverride = value;
     }
 
@@ -100,7 +112,7 @@ public sealed class Material : Objects.Object
     public bool HasProperty(string propertyName) =>
         colors.ContainsKey(propertyName) || floats.ContainsKey(propertyName) || textures.ContainsKey(propertyName)
         || propertyName is ColorProperty or MainTextureProperty
-        || (propertyName == TintColorProperty && Contains("Particles"))
+        || (propertyName == TintColorProperty && shaderHasTint)
         || (propertyName == EmissionColorProperty && lit);
 
     public void SetColor(string propertyName, Color value) => colors[propertyName] = value;
@@ -138,15 +150,6 @@ public sealed class Material : Objects.Object
     /// <summary>The colour the surface is multiplied by: "_Color" times "_TintColor" when that is set.</summary>
     internal Color SurfaceColor() =>
         colors.TryGetValue(TintColorProperty, out var tint) ? GetColor(ColorProperty) * tint : GetColor(ColorProperty);
-
-    private BlendMode DefaultBlend()
-    {
-        if (Contains("Additive"))
-            return BlendMode.Additive;
-        if (Contains("Transparent") || Contains("Alpha") || Contains("Particles") || Contains("Sprites"))
-            return BlendMode.Alpha;
-        return BlendMode.Opaque;
-    }
 
     private bool Contains(string word) => shader.Contains(word, StringComparison.OrdinalIgnoreCase);
 }

@@ -60,7 +60,7 @@ public sealed class Mesh : Objects.Object
         }
     }
 
-    /// <summary>Vertex indices, three per triangle.</summary>
+    /// <summary>Vertex indices, three per triangle. Setting them also recalculates <see cref="bounds"/>.</summary>
     public int[] triangles
     {
         get => (int[])triangleArray.Clone();
@@ -74,6 +74,7 @@ public sealed class Mesh : Objects.Object
                     throw new ArgumentException($"Triangle index {index} is outside the {vertexArray.Length} vertices.", nameof(value));
             }
             triangleArray = (int[])value.Clone();
+            RecalculateBounds();
             Changed();
         }
     }

@@ -60,7 +60,7 @@ public sealed class MeshShapeTests
     }
 
     [Fact]
-    public void Recalculated_normals_follow_the_winding()
+    public void Recalculated_normals_follow_the_winding_and_new_triangles_set_the_bounds()
     {
         var mesh = new Mesh
         {
@@ -69,6 +69,7 @@ public sealed class MeshShapeTests
         mesh.triangles = [0, 1, 2];
         mesh.RecalculateNormals();
         Assert.All(mesh.normals, n => MathAssert.Near(Vector3.back, n));
+        MathAssert.Near(new Vector3(0.5f, 0.5f, 0f), mesh.bounds.center);
 
         mesh.triangles = [0, 2, 1];
         mesh.RecalculateNormals();

@@ -68,6 +68,7 @@ public sealed class RangeSceneFixture
         wall.GetComponent<MeshRenderer>()!.sharedMaterial = Coloured("Wall", new Color(0.54f, 0.42f, 0.27f, 1f));
 
         Sign(new Vector3(2.5f, 1f, BoardDistance));
+        Arrow(new Vector3(-2.5f, 2.2f, BoardDistance));
 
         var face = new Material("Standard") { name = "Board", mainTexture = RingFace(256) };
         var postMaterial = Coloured("Post", new Color(0.35f, 0.27f, 0.18f, 1f));
@@ -152,6 +153,27 @@ public sealed class RangeSceneFixture
         sign.transform.position = position;
         sign.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
         sign.GetComponent<MeshRenderer>()!.sharedMaterial = new Material("Unlit/Texture") { name = "Sign", mainTexture = texture };
+    }
+
+    /// <summary>A sprite arrow pointing right (+x) on a transparent ground, for blending and sprite orientation.</summary>
+    private static void Arrow(Vector3 position)
+    {
+        var texture = new Texture2D(32, 16) { name = "Arrow", mipmaps = false };
+        var pixels = new Color32[32 * 16];
+        for (var y = 0; y < 16; y++)
+        {
+            for (var x = 0; x < 32; x++)
+            {
+                var shaft = x < 20 && y is >= 6 and < 10;
+                var head = x >= 20 && MathF.Abs(y - 7.5f) <= (31 - x) * 0.7f;
+                pixels[(y * 32) + x] = shaft || head ? new Color32(255, 90, 78, 255) : new Color32(255, 90, 78, 0);
+            }
+        }
+        texture.SetPixels32(pixels);
+        texture.Apply();
+        var arrow = new GameObject("WindDirArrow").AddComponent<SpriteRenderer>();
+        arrow.sprite = Sprite.Create(texture, new Rect(0f, 0f, 32f, 16f), new Vector2(0.5f, 0.5f), 32f);
+        arrow.transform.position = position;
     }
 
     private static Material Coloured(string name, Color color) => new("Standard") { name = name, color = color };
