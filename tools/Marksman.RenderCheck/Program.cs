@@ -91,11 +91,9 @@ internal static class Program
         }
     }
 
-    // LEAD: once physics is merged, give the range colliders and report Physics.Raycast(ray) here:
-    // the name of the hit collider's object, or "nothing".
-    private static string DescribeCentreHit(Ray ray)
-    {
-        _ = ray;
-        return "(physics not merged yet)";
-    }
+    /// <summary>What the ray from the screen centre hits first, by object name and distance.</summary>
+    private static string DescribeCentreHit(Ray ray) =>
+        Marksman.Engine.Physics.Physics.Raycast(ray, out var hit)
+            ? FormattableString.Invariant($"{hit.collider!.gameObject.name} at {hit.distance:0.00} m")
+            : "nothing";
 }

@@ -2,7 +2,7 @@ using Marksman.Engine.Objects;
 
 namespace Marksman.Engine.Rendering;
 
-/// <summary>Ready-made objects with a primitive mesh, a renderer and (once physics adds it) a collider.</summary>
+/// <summary>Ready-made objects with a primitive mesh, a renderer and a matching collider.</summary>
 public static class Primitives
 {
     private static readonly Dictionary<PrimitiveType, Mesh> SharedMeshes = new();
@@ -12,7 +12,7 @@ public static class Primitives
     /// Called for each created primitive so the physics side can add the matching collider. It is
     /// wiring set once at start-up, so the test reset leaves it in place.
     /// </summary>
-    public static Action<GameObject, PrimitiveType>? ColliderFactory { get; set; }
+    public static Action<GameObject, PrimitiveType>? ColliderFactory { get; set; } = Physics.PrimitiveColliders.Add;
 
     /// <summary>The lit white material primitives start with; shared by all of them.</summary>
     public static Material DefaultMaterial => defaultMaterial ??= new Material("Standard") { name = "Default-Material" };
