@@ -19,6 +19,7 @@ internal static class EngineState
         Maths.Random.ResetForTests();
         Marksman.Engine.Input.Input.ResetForTests();
         Text.TextEngine.ResetForTests();
+        UI.UIState.ResetForTests();
         Logging.Log.MinimumLevel = Logging.LogLevel.Info;
     }
 }
