@@ -25,6 +25,7 @@ public class UILabel : UIWidget
     private Vector2 effectDistanceValue = new(1f, 1f);
     private bool supportEncodingValue = true;
     private bool dirty = true;
+    private int finalFontSizeValue;
     private bool resizing;
     private Color tagBaseColor;
     private TextLayout? layout;
@@ -110,7 +111,14 @@ public class UILabel : UIWidget
     }
 
     /// <summary>The font size used after shrinking.</summary>
-    public int finalFontSize { get; private set; }
+    public int finalFontSize
+    {
+        get
+        {
+            ProcessText();
+            return finalFontSizeValue;
+        }
+    }
 
     /// <summary>Whether lines were dropped to fit.</summary>
     public bool isTruncated
@@ -155,7 +163,7 @@ public class UILabel : UIWidget
         };
         request = Fit(request);
         Request = request;
-        finalFontSize = request.FontSize;
+        finalFontSizeValue = request.FontSize;
         textTexture = TextEngine.Render(request);
         effectTexture = effectValue == UILabelEffect.None ? null : TextEngine.Render(request with { ColorOverride = effectColorValue });
     }
