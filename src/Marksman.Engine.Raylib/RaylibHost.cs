@@ -106,6 +106,7 @@ public static class RaylibHost
             {
                 Rl.BeginDrawing();
                 renderer.Draw();
+                RaylibUiRenderer.DrawUi();
                 // The back buffer holds this frame only until EndDrawing swaps it away.
                 if (screenshotPending && (isLastByLimit || Application.quitRequested))
                 {
@@ -122,6 +123,7 @@ public static class RaylibHost
             // The run ended without warning (window closed, Ctrl+C): draw the final state again to capture it.
             Rl.BeginDrawing();
             renderer.Draw();
+            RaylibUiRenderer.DrawUi();
             RaylibScreenshot.Capture(screenshotPath!);
             Rl.EndDrawing();
         }
