@@ -18,15 +18,18 @@ public static class RaylibUiRenderer
     private static readonly Dictionary<EngineTexture, Uploaded> Uploads = new();
     private static readonly List<EngineTexture> Dead = new();
 
+    private static readonly Color Bars = new(0, 0, 0, 255);
+
     public static void DrawUi()
     {
-        var list = UIDrawList.Build();
-        if (list.Count == 0)
-            return;
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
         var scale = height / (float)UIRoot.VirtualHeight;
         var middle = new Vector2(width / 2f, height / 2f);
+        DrawLetterbox(width, height, scale);
+        var list = UIDrawList.Build();
+        if (list.Count == 0)
+            return;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -68,6 +71,17 @@ public static class RaylibUiRenderer
         Rlgl.EnableBackfaceCulling();
         if (Uploads.Count > PruneAbove)
             Prune();
+    }
+
+    /// <summary>A window wider than the portrait layout gets plain bars beside it.</summary>
+    private static void DrawLetterbox(int width, int height, float scale)
+    {
+        var content = (int)MathF.Round(UIRoot.VirtualWidth * scale);
+        if (content >= width)
+            return;
+        var side = (width - content) / 2;
+        Rl.DrawRectangle(0, 0, side, height, Bars);
+        Rl.DrawRectangle(width - side, 0, side, height, Bars);
     }
 
     private static void Vertex(Maths.Vector2 p, Maths.Vector2 uv, in UIQuad quad, UIClip? clip, Vector2 middle, float scale)

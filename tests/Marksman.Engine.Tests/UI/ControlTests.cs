@@ -84,12 +84,20 @@ public sealed class ControlTests : EngineFixture
         var button = sprite.gameObject.AddComponent<UIButton>();
         button.pressedSprite = "btn_down";
         button.disabledSprite = "btn_off";
+        var edges = new List<string>();
+        EventDelegate.Add(button.onPress, () => edges.Add("press"));
+        EventDelegate.Add(button.onRelease, () => edges.Add("release"));
         Messaging.CallOnComponent(button, "OnPress", new MessageArgument(true));
         Assert.Equal(("btn_down", button.pressed), (sprite.spriteName, sprite.color));
         Messaging.CallOnComponent(button, "OnPress", new MessageArgument(false));
         Assert.Equal(("btn", Color.white), (sprite.spriteName, sprite.color));
+        Assert.Equal(["press", "release"], edges);
         button.isEnabled = false;
         Assert.Equal(("btn_off", button.disabledColor), (sprite.spriteName, sprite.color));
+        Messaging.CallOnComponent(button, "OnPress", new MessageArgument(true));
+        Assert.Equal(["press", "release"], edges);
+        button.isEnabled = true;
+        Assert.Equal(("btn", Color.white), (sprite.spriteName, sprite.color));
     }
 
     [Theory]

@@ -51,14 +51,20 @@ public sealed class HitTestingTests : EngineFixture
         Assert.Equal(expected, UICamera.Raycast(UIRoot.UiToScreen(new Vector2(x, y)))?.name);
     }
 
-    [Fact]
-    public void ScreenPositionsMapThroughTheFitToHeight()
+    [Theory]
+    [InlineData(540, 960, 0.75f, 720f)] // the portrait shape: the whole layout shows
+    [InlineData(1920, 1080, 0.84375f, 720f)] // wider: the layout keeps its width, bars at the sides
+    [InlineData(480, 1280, 1f, 480f)] // narrower: the sides of the layout are cut
+    public void LayoutFitsTheWindowHeight(int windowWidth, int windowHeight, float expectedScale, float expectedContentWidth)
     {
-        // The headless window is 540x960, so one UI unit is 0.75 pixels and the origin is the window's middle.
-        Assert.Equal(0.75f, UIRoot.pixelScale, 4);
-        var ui = UIRoot.ScreenToUi(new Vector2(540f, 960f));
-        Assert.Equal(360f, ui.x, 3);
-        Assert.Equal(640f, ui.y, 3);
+        Marksman.Engine.Runtime.Screen.SetResolution(windowWidth, windowHeight, fullScreen: false);
+        Assert.Equal(expectedScale, UIRoot.pixelScale, 4);
+        Assert.Equal(new Rect(-expectedContentWidth / 2f, -640f, expectedContentWidth, 1280f), UIRoot.contentRect);
+        // The window's top-right corner is half the window away from the middle, in UI units.
+        var ui = UIRoot.ScreenToUi(new Vector2(windowWidth, windowHeight));
+        Assert.Equal(windowWidth / 2f / expectedScale, ui.x, 2);
+        Assert.Equal(640f, ui.y, 2);
+        Assert.Equal(new Vector2(windowWidth, windowHeight), UIRoot.UiToScreen(ui));
     }
 
     private sealed class Recorder : MonoBehaviour
