@@ -36,4 +36,8 @@ public class UiFrameBench
         EngineLoop.Frame(1f / 60f);
         return UIDrawList.Build().Count;
     }
+
+    /// <summary>The draw list alone, without the engine frame (and so without hit testing).</summary>
+    [Benchmark]
+    public int DrawListOnly() => UIDrawList.Build().Count;
 }

@@ -30,6 +30,7 @@ public static class RaylibHost
             finally
             {
                 Screen.Backend = null;
+                RaylibUiRenderer.Release();
                 Rl.CloseWindow();
             }
         }

@@ -15,7 +15,31 @@ public static class RaylibUiRenderer
 {
     private const int PruneAbove = 512;
 
+    /// <summary>Fades fragments over the clip's soft border; clipRect is left, bottom, right, top in framebuffer pixels.</summary>
+    private const string SoftClipShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec4 clipRect;
+        uniform vec2 softness;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 p = gl_FragCoord.xy;
+            float fx = softness.x > 0.0 ? clamp(min(p.x - clipRect.x, clipRect.z - p.x) / softness.x, 0.0, 1.0) : 1.0;
+            float fy = softness.y > 0.0 ? clamp(min(p.y - clipRect.y, clipRect.w - p.y) / softness.y, 0.0, 1.0) : 1.0;
+            vec4 colour = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(colour.rgb, colour.a * min(fx, fy));
+        }
+        """;
+
     private static readonly Dictionary<EngineTexture, Uploaded> Uploads = new();
+    private static Shader softClip;
+    private static bool softClipTried;
+    private static int clipRectLocation;
+    private static int softnessLocation;
     private static readonly List<EngineTexture> Dead = new();
 
     private static readonly Color Bars = new(0, 0, 0, 255);
@@ -36,6 +60,7 @@ public static class RaylibUiRenderer
         Rlgl.DisableDepthTest();
         var currentClip = -1;
         var scissor = false;
+        var shaded = false;
         foreach (ref readonly var quad in list.Quads)
         {
             if (quad.Clip != currentClip)
@@ -43,19 +68,35 @@ public static class RaylibUiRenderer
                 Rlgl.DrawRenderBatchActive();
                 if (scissor)
                     Rl.EndScissorMode();
+                if (shaded)
+                {
+                    Rl.EndShaderMode();
+                    shaded = false;
+                }
                 scissor = quad.Clip >= 0;
                 if (scissor)
                 {
-                    var r = list.Clips[quad.Clip].Rect;
-                    var left = (int)MathF.Floor(middle.X + (r.xMin * scale));
-                    var top = (int)MathF.Floor(middle.Y - (r.yMax * scale));
-                    var right = (int)MathF.Ceiling(middle.X + (r.xMax * scale));
-                    var bottom = (int)MathF.Ceiling(middle.Y - (r.yMin * scale));
-                    Rl.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+                    var clipping = list.Clips[quad.Clip];
+                    var r = clipping.Rect;
+                    var left = middle.X + (r.xMin * scale);
+                    var top = middle.Y - (r.yMax * scale);
+                    var right = middle.X + (r.xMax * scale);
+                    var bottom = middle.Y - (r.yMin * scale);
+                    var x = (int)MathF.Floor(left);
+                    var y = (int)MathF.Floor(top);
+                    Rl.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(right) - x), Math.Max(0, (int)MathF.Ceiling(bottom) - y));
+                    if (ShaderReady() && (clipping.Softness.x > 0f || clipping.Softness.y > 0f))
+                    {
+                        Rl.BeginShaderMode(softClip);
+                        // The shader works in framebuffer pixels from the bottom-left.
+                        Rl.SetShaderValue(softClip, clipRectLocation, new Vector4(left, height - bottom, right, height - top), ShaderUniformDataType.Vec4);
+                        Rl.SetShaderValue(softClip, softnessLocation, new Vector2(clipping.Softness.x * scale, clipping.Softness.y * scale), ShaderUniformDataType.Vec2);
+                        shaded = true;
+                    }
                 }
                 currentClip = quad.Clip;
             }
-            var clip = quad.Clip >= 0 ? list.Clips[quad.Clip] : (UIClip?)null;
+            var clip = quad.Clip >= 0 && !shaded ? list.Clips[quad.Clip] : (UIClip?)null;
             Rlgl.SetTexture(quad.Texture is null ? Rlgl.GetTextureIdDefault() : Upload(quad.Texture).Id);
             Rlgl.Begin(DrawMode.Quads);
             Vertex(quad.P0, quad.Uv0, quad, clip, middle, scale);
@@ -65,12 +106,39 @@ public static class RaylibUiRenderer
             Rlgl.End();
         }
         Rlgl.DrawRenderBatchActive();
+        if (shaded)
+            Rl.EndShaderMode();
         if (scissor)
             Rl.EndScissorMode();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         if (Uploads.Count > PruneAbove)
             Prune();
+    }
+
+    /// <summary>Frees the GPU copies and the shader; call before the window closes.</summary>
+    public static void Release()
+    {
+        foreach (var uploaded in Uploads.Values)
+            Rl.UnloadTexture(uploaded.Gpu);
+        Uploads.Clear();
+        if (softClipTried && softClip.Id != Rlgl.GetShaderIdDefault() && softClip.Id != 0)
+            Rl.UnloadShader(softClip);
+        softClip = default;
+        softClipTried = false;
+    }
+
+    /// <summary>Loads the soft-clip shader once; without it the soft border fades at the quads' corners instead.</summary>
+    private static bool ShaderReady()
+    {
+        if (!softClipTried)
+        {
+            softClipTried = true;
+            softClip = Rl.LoadShaderFromMemory(null, SoftClipShader);
+            clipRectLocation = Rl.GetShaderLocation(softClip, "clipRect");
+            softnessLocation = Rl.GetShaderLocation(softClip, "softness");
+        }
+        return softClip.Id != 0 && softClip.Id != Rlgl.GetShaderIdDefault() && clipRectLocation >= 0 && softnessLocation >= 0;
     }
 
     /// <summary>A window wider than the portrait layout gets plain bars beside it.</summary>
