@@ -146,11 +146,17 @@ public class UIWidget : MonoBehaviour
         var bottom = Edge(bottomAnchor, parent, horizontal: false, stamp, oldBottom);
         var top = Edge(topAnchor, parent, horizontal: false, stamp, oldTop);
         var offset = pivotOffset;
-        widthValue = Math.Max(0, (int)MathF.Round(right - left));
-        heightValue = Math.Max(0, (int)MathF.Round(top - bottom));
+        var newWidth = Math.Max(0, (int)MathF.Round(right - left));
+        var newHeight = Math.Max(0, (int)MathF.Round(top - bottom));
+        var resized = newWidth != widthValue || newHeight != heightValue;
+        widthValue = newWidth;
+        heightValue = newHeight;
         var position = transform.localPosition;
-        transform.localPosition = new Vector3(left + (offset.x * widthValue), bottom + (offset.y * heightValue), position.z);
-        OnSizeChanged();
+        var placed = new Vector3(left + (offset.x * widthValue), bottom + (offset.y * heightValue), position.z);
+        if (placed != position)
+            transform.localPosition = placed;
+        if (resized)
+            OnSizeChanged();
     }
 
     /// <summary>An anchored edge in the parent's space; an edge without a target keeps its place.</summary>

@@ -114,6 +114,24 @@ public sealed class LabelTests : EngineFixture
     }
 
     [Fact]
+    public void AnAnchoredLabelIsLaidOutAgainOnlyWhenItsSizeChanges()
+    {
+        var frame = UiBuild.Widget<UIWidget>("frame", null, 0f, 0f, 300, 100);
+        var label = UiBuild.Widget<UILabel>("label", frame.transform, 0f, 0f, 10, 10);
+        label.text = "Anchored";
+        label.SetAnchor(frame.transform, 10, 10, -10, -10);
+        UIDrawList.Build();
+        var request = label.Request;
+        UIDrawList.Build();
+        Assert.Same(request, label.Request);
+        Assert.Equal(280f, request!.MaxWidth);
+
+        frame.width = 500;
+        UIDrawList.Build();
+        Assert.Equal(480f, label.Request!.MaxWidth);
+    }
+
+    [Fact]
     public void PlainTextIgnoresTagsAndAlignsLeft()
     {
         var text = UiBuild.Widget<PlainText>("plain", null, 0f, 0f, 400, 40);
