@@ -14,5 +14,7 @@ internal static class UIState
         UIDrawList.ResetForTests();
         UIToggle.ResetForTests();
         UIInput.ResetForTests();
+        UIProgressBar.current = null;
+        Tweening.UITweener.current = null;
     }
 }
