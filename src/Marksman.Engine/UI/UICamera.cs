@@ -16,8 +16,9 @@ public sealed class UICamera : MonoBehaviour
     /// <summary>Pointer travel in UI units after which a press counts as a drag and no longer clicks.</summary>
     public static float dragThreshold = 12f;
 
-    private Vector2 lastPointer;
-    private Vector2 travelled;
+    private static int processedFrame = -1;
+    private static Vector2 lastPointer;
+    private static Vector2 travelled;
 
     /// <summary>The object under the pointer.</summary>
     public static GameObject? hoveredObject { get; private set; }
@@ -74,6 +75,10 @@ public sealed class UICamera : MonoBehaviour
 
     protected override void Update()
     {
+        // Several roots may each carry a camera; the pointer is handled once per frame.
+        if (processedFrame == Time.frameCount)
+            return;
+        processedFrame = Time.frameCount;
         var screen = (Vector2)EngineInput.mousePosition;
         var pointer = UIRoot.ScreenToUi(screen);
         lastTouchPosition = pointer;
@@ -151,5 +156,8 @@ public sealed class UICamera : MonoBehaviour
         lastTouchPosition = Vector2.zero;
         isDragging = false;
         dragThreshold = 12f;
+        processedFrame = -1;
+        lastPointer = Vector2.zero;
+        travelled = Vector2.zero;
     }
 }

@@ -87,7 +87,9 @@ public sealed class HitTestingTests : EngineFixture
     [InlineData(80f, "hover,press,drag,release")] // a drag past the threshold does not
     public void PressDragAndReleaseSendEventsByName(float travel, string expected)
     {
+        // Two interface roots, each with a camera: the pointer still counts once.
         new GameObject("camera").AddComponent<UICamera>();
+        new GameObject("popupCamera").AddComponent<UICamera>();
         var target = UiBuild.Hittable("target", null, 0f, 0f, 300, 300);
         var recorder = target.gameObject.AddComponent<Recorder>();
         PointAt(0f, 0f);
