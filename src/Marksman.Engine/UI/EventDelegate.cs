@@ -98,6 +98,10 @@ public sealed class EventDelegate
     public static bool Remove(List<EventDelegate> list, Component target, string methodName) =>
         list.RemoveAll(d => d.Matches(target, methodName)) > 0;
 
+    /// <summary>Removes that very handler (as returned by <see cref="Add(List{EventDelegate}, EventDelegate)"/>).</summary>
+    public static bool Remove(List<EventDelegate> list, EventDelegate? handler) =>
+        handler is not null && list.RemoveAll(d => ReferenceEquals(d, handler)) > 0;
+
     public static bool Remove(List<EventDelegate> list, Action callback) =>
         list.RemoveAll(d => d.callback == callback) > 0;
 }

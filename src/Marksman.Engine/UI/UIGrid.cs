@@ -44,6 +44,9 @@ public class UIGrid : MonoBehaviour
         var children = new List<Transform>();
         foreach (var child in transform.ChildList)
         {
+            // A child destroyed this frame is still attached until the frame ends; it takes no cell.
+            if (child.gameObject.IsDestroyPending || child.gameObject.IsDestroyed)
+                continue;
             if (!hideInactive || child.gameObject.activeSelf)
                 children.Add(child);
         }

@@ -32,6 +32,9 @@ public class UITable : MonoBehaviour
         var children = new List<Transform>();
         foreach (var child in transform.ChildList)
         {
+            // A child destroyed this frame is still attached until the frame ends; it takes no cell.
+            if (child.gameObject.IsDestroyPending || child.gameObject.IsDestroyed)
+                continue;
             if (!hideInactive || child.gameObject.activeSelf)
                 children.Add(child);
         }

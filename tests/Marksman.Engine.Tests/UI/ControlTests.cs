@@ -39,6 +39,13 @@ public sealed class ControlTests : EngineFixture
 
         Assert.True(EventDelegate.Remove(button.onClick, handlers, "WithLevel"));
         Assert.False(EventDelegate.Remove(button.onClick, handlers, "WithLevel"));
+
+        // Replacing a handler by the one returned when it was added leaves exactly one.
+        var first = EventDelegate.Add(button.onClick, new EventDelegate(handlers, "WithName", "silver"));
+        Assert.True(EventDelegate.Remove(button.onClick, first));
+        EventDelegate.Add(button.onClick, new EventDelegate(handlers, "WithName", "silver"));
+        Assert.Single(button.onClick, d => Equals(d.parameter, "silver"));
+        EventDelegate.Remove(button.onClick, button.onClick.Single(d => Equals(d.parameter, "silver")));
         handlers.Calls.Clear();
         Click(button);
         Assert.Equal(["Plain", "Name gold"], handlers.Calls);

@@ -47,6 +47,13 @@ public sealed class LayoutTests : EngineFixture
         grid.hideInactive = false;
         grid.Reposition();
         Assert.Equal("a:0,0 b:100,0 c:200,0 hidden:300,0", Positions(grid));
+
+        // Cleared and filled again in one frame: the destroyed children leave their cells at once.
+        Marksman.Engine.Objects.Object.Destroy(grid.transform.Find("a")!.gameObject);
+        Marksman.Engine.Objects.Object.Destroy(grid.transform.Find("b")!.gameObject);
+        grid.Reposition();
+        Assert.Equal(["c", "hidden"], grid.GetChildList().Select(c => c.name));
+        Assert.Equal(new Vector3(0f, 0f, 0f), grid.transform.Find("c")!.localPosition);
     }
 
     [Fact]
