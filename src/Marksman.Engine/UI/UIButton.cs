@@ -70,18 +70,18 @@ public class UIButton : MonoBehaviour
 
     protected override void Awake() => CaptureDefaults();
 
+    /// <summary>Takes the normal colour and sprite from the target once there is one (it may be added after the button).</summary>
     private void CaptureDefaults()
     {
         if (defaultCaptured)
             return;
-        defaultCaptured = true;
         tweenTarget ??= GetComponent<UIWidget>();
-        if (tweenTarget is not null)
-        {
-            defaultColor = tweenTarget.color;
-            if (tweenTarget is UISprite sprite)
-                normalSpriteName ??= sprite.spriteName;
-        }
+        if (tweenTarget is null)
+            return;
+        defaultCaptured = true;
+        defaultColor = tweenTarget.color;
+        if (tweenTarget is UISprite sprite)
+            normalSpriteName ??= sprite.spriteName;
     }
 
     private void OnHover(bool isOver)

@@ -107,6 +107,19 @@ public sealed class ControlTests : EngineFixture
         Assert.Equal(("btn", Color.white), (sprite.spriteName, sprite.color));
     }
 
+    [Fact]
+    public void AButtonAddedBeforeItsSpriteStillShowsItsStates()
+    {
+        var go = new GameObject("button");
+        var button = go.AddComponent<UIButton>();
+        var sprite = go.AddComponent<UISprite>();
+        sprite.color = Color.cyan;
+        button.isEnabled = false;
+        Assert.Equal(button.disabledColor, sprite.color);
+        button.isEnabled = true;
+        Assert.Equal(Color.cyan, sprite.color);
+    }
+
     [Theory]
     [InlineData(0.25f, 0.25f)]
     [InlineData(-3f, 0f)]
