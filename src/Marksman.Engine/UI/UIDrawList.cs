@@ -11,6 +11,7 @@ internal sealed class UIDrawList
 {
     private static readonly Comparison<Entry> ByDepth = CompareEntries;
     private static readonly List<Entry> Entries = new();
+    private static readonly List<UIWidget> PreviousOrder = new();
     private static readonly UIGeometry Geometry = new();
     private static int stamp;
 
@@ -36,15 +37,16 @@ internal sealed class UIDrawList
         list.clips.Clear();
         var pass = NextStamp();
         Entries.Clear();
+        // Last frame's order first: an interface whose depths did not change comes out sorted.
+        foreach (var widget in PreviousOrder)
+            Collect(widget, pass);
         foreach (var widget in UIWidget.Active)
-        {
-            if (!widget.isActiveAndEnabled)
-                continue;
-            var panel = widget.panel;
-            panel?.Prepare(pass);
-            Entries.Add(new Entry(widget, panel, panel?.depth ?? 0, panel?.GetInstanceID() ?? 0, widget.depth, widget.Order));
-        }
-        Entries.Sort(ByDepth);
+            Collect(widget, pass);
+        if (!IsSorted())
+            Entries.Sort(ByDepth);
+        PreviousOrder.Clear();
+        foreach (var entry in Entries)
+            PreviousOrder.Add(entry.Widget);
         foreach (var entry in Entries)
         {
             var widget = entry.Widget;
@@ -65,6 +67,26 @@ internal sealed class UIDrawList
         }
         Entries.Clear();
         return list;
+    }
+
+    private static void Collect(UIWidget widget, int pass)
+    {
+        if (widget.DrawStamp == pass || !widget.isActiveAndEnabled)
+            return;
+        widget.DrawStamp = pass;
+        var panel = widget.panel;
+        panel?.Prepare(pass);
+        Entries.Add(new Entry(widget, panel, panel?.depth ?? 0, panel?.GetInstanceID() ?? 0, widget.depth, widget.Order));
+    }
+
+    private static bool IsSorted()
+    {
+        for (var i = 1; i < Entries.Count; i++)
+        {
+            if (CompareEntries(Entries[i - 1], Entries[i]) > 0)
+                return false;
+        }
+        return true;
     }
 
     public ref UIQuad Add()
@@ -98,6 +120,7 @@ internal sealed class UIDrawList
         Current.Count = 0;
         Current.clips.Clear();
         Entries.Clear();
+        PreviousOrder.Clear();
     }
 
     internal readonly record struct Entry(UIWidget Widget, UIPanel? Panel, int PanelDepth, int PanelId, int WidgetDepth, int Order);

@@ -27,6 +27,9 @@ public class UIWidget : MonoBehaviour
     public readonly UIAnchorPoint rightAnchor = new(1f);
     public readonly UIAnchorPoint topAnchor = new(1f);
 
+    /// <summary>The draw pass that last collected this widget.</summary>
+    internal int DrawStamp { get; set; } = -1;
+
     /// <summary>Order of enabling, breaking ties between equal depths (later draws on top).</summary>
     internal int Order { get; private set; }
 

@@ -51,6 +51,27 @@ public sealed class DrawListTests : EngineFixture
     }
 
     [Fact]
+    public void OrderFollowsDepthChangesAndNewWidgetsBetweenFrames()
+    {
+        var panel = UiBuild.Panel("panel", 0);
+        var a = UiBuild.Widget<PlainImage>("a", panel.transform, 0f, 0f, 10, 10, depth: 1);
+        var b = UiBuild.Widget<PlainImage>("b", panel.transform, 0f, 0f, 10, 10, depth: 2);
+        a.color = Color.red;
+        b.color = Color.green;
+        string Order() => string.Concat(UIDrawList.Build().Quads.ToArray().Select(q => q.Color == Color.red ? "a" : q.Color == Color.green ? "b" : "c"));
+        Assert.Equal("ab", Order());
+        a.depth = 3;
+        Assert.Equal("ba", Order());
+        UiBuild.Widget<PlainImage>("c", panel.transform, 0f, 0f, 10, 10, depth: 0).color = Color.blue;
+        Assert.Equal("cba", Order());
+        b.gameObject.SetActive(false);
+        Assert.Equal("ca", Order());
+        b.gameObject.SetActive(true);
+        panel.depth = -1;
+        Assert.Equal("cba", Order());
+    }
+
+    [Fact]
     public void ClippedPanelCutsByItsOwnAndItsParentsRegion()
     {
         var outer = UiBuild.Panel("outer", 0);
