@@ -18,6 +18,8 @@ public static class RaylibHost
     public static int Run(int? frameLimit, string? screenshotPath)
     {
         var renderer = new RaylibFrameComposer();
+        // The composer draws the interface between the cameras and the over-the-interface objects.
+        RaylibDrawHooks.DrawUi = RaylibUiRenderer.DrawUi;
         RaylibLogBridge.Install();
         Console.CancelKeyPress += OnCancelKeyPress;
         try
@@ -32,6 +34,7 @@ public static class RaylibHost
             {
                 RaylibAudio.Close();
                 Screen.Backend = null;
+                RaylibUiRenderer.Release();
                 Rl.CloseWindow();
             }
         }

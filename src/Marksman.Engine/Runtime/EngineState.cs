@@ -26,6 +26,7 @@ internal static class EngineState
         Rendering.DebugDraw.ResetForTests();
         Rendering.Primitives.ResetForTests();
         Rendering.SpriteRenderer.ResetForTests();
+        UI.UIState.ResetForTests();
         Logging.Log.MinimumLevel = Logging.LogLevel.Info;
     }
 }

@@ -1,0 +1,8 @@
+namespace Marksman.Engine.Tweening;
+
+public enum PathLoopType
+{
+    None,
+    Loop,
+    PingPong,
+}

@@ -1,0 +1,8 @@
+namespace Marksman.Engine.Tweening;
+
+public enum TweenStyle
+{
+    Once,
+    Loop,
+    PingPong,
+}

@@ -1,0 +1,9 @@
+namespace Marksman.Engine.UI;
+
+public enum UIButtonState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}

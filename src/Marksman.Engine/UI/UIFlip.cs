@@ -1,0 +1,9 @@
+namespace Marksman.Engine.UI;
+
+public enum UIFlip
+{
+    Nothing,
+    Horizontally,
+    Vertically,
+    Both,
+}

@@ -1,0 +1,6 @@
+namespace Marksman.Engine.UI;
+
+internal static class UIHitOrder
+{
+    public static int Next;
+}

@@ -1,0 +1,8 @@
+namespace Marksman.Engine.UI;
+
+public enum UIScrollMovement
+{
+    Horizontal,
+    Vertical,
+    Unrestricted,
+}

@@ -1,0 +1,30 @@
+using Marksman.Engine.Logging;
+using Marksman.Engine.Raylib;
+
+namespace Marksman.UiCheck;
+
+/// <summary>Opens a window, shows the demo interface for a few frames and saves the last one as a PNG.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var path = args.Length > 0 ? args[0] : "ui-check.png";
+        var sink = new StandardErrorSink();
+        Log.AddSink(sink);
+        try
+        {
+            DemoUi.Build();
+            RaylibHost.Run(frameLimit: 30, screenshotPath: path);
+            return 0;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "UI check failed");
+            return 1;
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
+}
