@@ -1,6 +1,9 @@
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
+using Marksman.Engine.Runtime;
+using Marksman.Engine.Tweening;
+using Marksman.Engine.UI;
 using Marksman.Game.Core.Util;
 
 namespace Marksman.Game.Tests.Core.Util;
@@ -107,4 +110,30 @@ public sealed class SceneHelperTests : CoreTestState
     [Fact]
     public void ColorPercentFromBinary_scales_bytes_to_fractions() =>
         Assert.True(ZelkUtil.ColorPercentFromBinary(255, 51, 0, 127.5f) == new Color(1f, 0.2f, 0f, 0.5f));
+
+    [Theory]
+    [InlineData(true, 0f, 1f)]
+    [InlineData(false, 0f, 0f)]
+    public void ResetTweener_rewinds_and_replays_a_finished_tween(bool forward, float atStart, float atEnd)
+    {
+        var go = new GameObject("label");
+        go.AddComponent<UIWidget>();
+        var tween = go.AddComponent<TweenAlpha>();
+        tween.from = 0f;
+        tween.to = 1f;
+        tween.duration = 0.5f;
+        for (var i = 0; i < 40; i++)
+            EngineLoop.Frame(1f / 60f);
+        Assert.False(tween.enabled);
+
+        if (forward)
+            ZelkUtil.ResetTweener(go);
+        else
+            ZelkUtil.ResetReverseTweener(go);
+        Assert.True(tween.enabled);
+        Assert.Equal(atStart, tween.value, 3);
+        for (var i = 0; i < 40; i++)
+            EngineLoop.Frame(1f / 60f);
+        Assert.Equal(atEnd, tween.value, 3);
+    }
 }
