@@ -10,8 +10,8 @@ namespace Marksman.Engine.UI;
 /// </summary>
 public class UIButton : MonoBehaviour
 {
-    /// <summary>Plays a click sound at a volume; set by the audio backend.</summary>
-    public static Action<AudioClip, float>? PlayClickSound;
+    /// <summary>Plays a click sound at a volume; by default a one-shot on the interface's own audio source.</summary>
+    public static Action<AudioClip, float>? PlayClickSound = UISoundPlayer.Play;
 
     /// <summary>Volume of every interface sound, 0..1.</summary>
     public static float soundVolume = 1f;
@@ -154,7 +154,8 @@ public class UIButton : MonoBehaviour
 
     internal static void ResetForTests()
     {
-        PlayClickSound = null;
+        PlayClickSound = UISoundPlayer.Play;
+        UISoundPlayer.ResetForTests();
         soundVolume = 1f;
         current = null;
     }

@@ -42,11 +42,11 @@ public sealed class SoundManager : MonoBehaviour
     public bool initBGM;
     private Dictionary<string, float> lastSFXPlayTime = new(StringComparer.Ordinal);
 
-    /// <summary>
-    /// Receives the volume of the UI toolkit's button sounds: 1 with effects on, 0 with them off.
-    /// The host wires it to the toolkit's global sound volume.
-    /// </summary>
-    public static Action<float> UiSoundVolumeSink { get; set; } = static _ => { };
+    /// <summary>By default the interface's button sounds follow the effects switch.</summary>
+    private static void DefaultUiSoundVolumeSink(float volume) => Marksman.Engine.UI.UIButton.soundVolume = volume;
+
+    /// <summary>Receives the volume of the UI toolkit's button sounds: 1 with effects on, 0 with them off.</summary>
+    public static Action<float> UiSoundVolumeSink { get; set; } = DefaultUiSoundVolumeSink;
 
     /// <summary>The manager: the one already known, one found in the scenes, or a new persistent one.</summary>
     public static SoundManager Instance
@@ -282,6 +282,6 @@ public sealed class SoundManager : MonoBehaviour
         if (_instance is not null && _instance.IsAlive)
             Object.DestroyImmediate(_instance.gameObject);
         _instance = null;
-        UiSoundVolumeSink = static _ => { };
+        UiSoundVolumeSink = DefaultUiSoundVolumeSink;
     }
 }
