@@ -13,6 +13,7 @@ internal sealed class RaylibSceneRenderer : IDisposable
 
     private readonly RaylibGpuCache cache = new();
     private readonly List<RenderItem> items = new(256);
+    private readonly List<Rendering.Particles.ParticleSystem> particleSystems = new(16);
     private readonly Vector3[] pointPositions = new Vector3[RaylibShaderSource.MaxPointLights];
     private readonly Vector3[] pointColors = new Vector3[RaylibShaderSource.MaxPointLights];
     private readonly float[] pointRanges = new float[RaylibShaderSource.MaxPointLights];
@@ -75,8 +76,57 @@ internal sealed class RaylibSceneRenderer : IDisposable
         ForgetDrawState();
         foreach (var item in items)
             DrawItem(item);
+        if (!overlay)
+            DrawParticles(camera);
         End3D();
         Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Particles as camera-facing quads, blended over the scene without writing depth.</summary>
+    private void DrawParticles(Camera camera)
+    {
+        RenderWorld.VisibleParticles(camera, particleSystems);
+        if (particleSystems.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rl.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        var right = RendererSpace.Direction(camera.transform.right);
+        var up = RendererSpace.Direction(camera.transform.up);
+        foreach (var system in particleSystems)
+        {
+            Rlgl.SetTexture(cache.Texture(system.Texture).Id);
+            Rlgl.Begin(DrawMode.Quads);
+            foreach (var particle in system.LiveParticles)
+            {
+                var centre = RendererSpace.Point(particle.position);
+                var half = particle.size * 0.5f;
+                var angle = particle.rotation * Maths.Mathf.Deg2Rad;
+                var (sin, cos) = MathF.SinCos(angle);
+                var axisX = ((right * cos) + (up * sin)) * half;
+                var axisY = ((up * cos) - (right * sin)) * half;
+                var c = (Maths.Color32)particle.color;
+                Rlgl.Color4ub(c.r, c.g, c.b, c.a);
+                Corner(centre - axisX - axisY, 0f, 1f);
+                Corner(centre + axisX - axisY, 1f, 1f);
+                Corner(centre + axisX + axisY, 1f, 0f);
+                Corner(centre - axisX + axisY, 0f, 0f);
+            }
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rl.EndBlendMode();
+        ForgetDrawState();
+
+        static void Corner(Maths.Vector3 point, float u, float v)
+        {
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex3f(point.x, point.y, point.z);
+        }
     }
 
     /// <summary>Debug lines over everything, seen through <paramref name="camera"/>.</summary>

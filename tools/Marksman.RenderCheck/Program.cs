@@ -34,6 +34,7 @@ internal static class Program
         try
         {
             var range = RangeSceneFixture.Build();
+            AddDust(range);
             foreach (var fov in new[] { 60f, 30f })
             {
                 range.Camera.fieldOfView = fov;
@@ -89,6 +90,20 @@ internal static class Program
                 Rl.EndDrawing();
             });
         }
+    }
+
+    /// <summary>A puff of dust beside the board, to see particles drawn as billboards.</summary>
+    private static void AddDust(RangeSceneFixture range)
+    {
+        var dust = new Marksman.Engine.Objects.GameObject("Dust").AddComponent<Marksman.Engine.Rendering.Particles.ParticleSystem>();
+        dust.transform.position = RangeSceneFixture.BoardPosition(0) + new Vector3(-1.5f, -0.5f, 0f);
+        dust.main.startSpeed = 0.6f;
+        dust.main.startSize = 0.35f;
+        dust.main.startColor = new Color(0.55f, 0.45f, 0.32f, 0.8f);
+        dust.emission.rateOverTime = 60f;
+        dust.Simulate(1.5f);
+        dust.Play();
+        _ = range;
     }
 
     /// <summary>What the ray from the screen centre hits first, by object name and distance.</summary>

@@ -12,11 +12,28 @@ internal static class RenderWorld
     private static readonly List<Camera> Cameras = new();
     private static readonly List<Light> Lights = new();
     private static readonly List<Renderer> Renderers = new();
+    private static readonly List<Particles.ParticleSystem> ParticleSystems = new();
     private static readonly Comparison<RenderItem> DrawOrder = CompareDrawOrder;
 
     public static IReadOnlyList<Light> EnabledLights => Lights;
 
     public static void Add(Camera camera) => AddOnce(Cameras, camera);
+
+    public static void Add(Particles.ParticleSystem system) => AddOnce(ParticleSystems, system);
+
+    public static void Remove(Particles.ParticleSystem system) => ParticleSystems.Remove(system);
+
+    /// <summary>The enabled particle systems the camera sees (by layer) that have live particles.</summary>
+    public static void VisibleParticles(Camera camera, List<Particles.ParticleSystem> into)
+    {
+        into.Clear();
+        var mask = camera.cullingMask;
+        foreach (var system in ParticleSystems)
+        {
+            if (system.isActiveAndEnabled && system.particleCount > 0 && (mask & (1 << system.gameObject.layer)) != 0)
+                into.Add(system);
+        }
+    }
 
     public static void Remove(Camera camera) => Cameras.Remove(camera);
 
@@ -112,6 +129,7 @@ internal static class RenderWorld
         Cameras.Clear();
         Lights.Clear();
         Renderers.Clear();
+        ParticleSystems.Clear();
     }
 
     private static int CompareDrawOrder(RenderItem a, RenderItem b)

@@ -87,7 +87,7 @@ public sealed class ParticleSystem : MonoBehaviour
         ? (float)(playedTime % mainModule.duration)
         : (float)Math.Min(playedTime, mainModule.duration);
 
-    internal Texture2D? Texture => billboardTexture;
+    internal Texture2D Texture => billboardTexture ?? SoftParticleTexture.Get();
 
     /// <summary>The live particles with world positions, for drawing.</summary>
     internal ReadOnlySpan<Particle> LiveParticles
@@ -136,11 +136,16 @@ public sealed class ParticleSystem : MonoBehaviour
 
     protected override void OnEnable()
     {
+        RenderWorld.Add(this);
         if (started && mainModule.playOnAwake)
             PlaySelf();
     }
 
-    protected override void OnDisable() => StopSelf(ParticleSystemStopBehavior.StopEmittingAndClear);
+    protected override void OnDisable()
+    {
+        RenderWorld.Remove(this);
+        StopSelf(ParticleSystemStopBehavior.StopEmittingAndClear);
+    }
 
     protected override void Update() => Advance(Time.deltaTime);
 
