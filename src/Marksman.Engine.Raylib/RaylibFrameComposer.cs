@@ -21,8 +21,11 @@ public sealed class RaylibFrameComposer : IDisposable
         RenderWorld.CamerasByDepth(cameras);
         if (cameras.Count == 0)
         {
-            placeholder.Draw();
+            // No 3D view: the background, then the interface; the title only while nothing else shows.
+            placeholder.DrawBackground();
             RaylibDrawHooks.DrawUi?.Invoke();
+            if (Marksman.Engine.UI.UIDrawList.Current.Count == 0)
+                placeholder.DrawTitle();
             return;
         }
         scene ??= new RaylibSceneRenderer();

@@ -14,9 +14,10 @@ internal sealed class RaylibPlaceholderRenderer
     private static readonly Color TitleColour = new(0xF4, 0xF1, 0xE8, 0xFF);
     private static readonly Color SecondaryColour = new(0xB9, 0xC3, 0xC7, 0xFF);
 
-    public void Draw()
+    public void DrawBackground() => Rl.ClearBackground(Background);
+
+    public void DrawTitle()
     {
-        Rl.ClearBackground(Background);
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
         // Sized by the height, as the portrait layout is, but never wider than a narrow window.

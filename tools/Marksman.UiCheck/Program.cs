@@ -3,17 +3,24 @@ using Marksman.Engine.Raylib;
 
 namespace Marksman.UiCheck;
 
-/// <summary>Opens a window, shows the demo interface for a few frames and saves the last one as a PNG.</summary>
+/// <summary>
+/// Opens a window, shows the demo interface (or, with --languages after the path, one label per
+/// interface language) for a few frames and saves the last one as a PNG.
+/// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
         var path = args.Length > 0 ? args[0] : "ui-check.png";
+        var languages = args.Length > 1 && args[1] == "--languages";
         var sink = new StandardErrorSink();
         Log.AddSink(sink);
         try
         {
-            DemoUi.Build();
+            if (languages)
+                LanguagesUi.Build();
+            else
+                DemoUi.Build();
             RaylibHost.Run(frameLimit: 30, screenshotPath: path);
             return 0;
         }
