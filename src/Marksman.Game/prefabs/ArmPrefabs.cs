@@ -58,17 +58,22 @@ internal static class ArmPrefabs
         return root;
     }
 
-    /// <summary>A mitt-like glove: palm, a row of curled fingers, thumb, knuckle band, cuff and the sleeve going back to the shooter.</summary>
+    /// <summary>A glove closed around a grip: palm, four curled fingers, thumb on top, a cuff and the sleeve going back to the shooter.</summary>
     private static GameObject Hand(Transform parent, string name, Vector3 position, float side, Material glove, Material cuff, Material trim, Material sleeve)
     {
         var hand = ModelKit.Node(parent, name, position);
         var t = hand.transform;
-        ModelKit.Part(t, "Palm", PrimitiveType.Cube, new Vector3(side * 0.022f, 0f, 0f), new Vector3(0.022f, 0.08f, 0.06f), glove);
-        ModelKit.Part(t, "Fingers", PrimitiveType.Cube, new Vector3(-side * 0.012f, 0f, 0.024f), new Vector3(0.05f, 0.075f, 0.02f), glove);
-        ModelKit.Part(t, "Knuckles", PrimitiveType.Cube, new Vector3(side * 0.01f, 0f, 0.03f), new Vector3(0.012f, 0.078f, 0.012f), trim);
-        ModelKit.Part(t, "Thumb", PrimitiveType.Capsule, new Vector3(-side * 0.01f, 0.045f, 0.005f), new Vector3(0.018f, 0.045f, 0.018f), glove, new Vector3(0f, 0f, side * 70f));
-        ModelKit.Part(t, "Cuff", PrimitiveType.Cylinder, new Vector3(side * 0.025f, -0.055f, -0.01f), new Vector3(0.05f, 0.03f, 0.05f), cuff);
-        ModelKit.Part(t, "Sleeve", PrimitiveType.Cylinder, new Vector3(side * 0.04f, -0.17f, -0.04f), new Vector3(0.055f, 0.2f, 0.055f), sleeve, new Vector3(-12f, 0f, side * 14f));
+        ModelKit.Part(t, "Palm", PrimitiveType.Cube, new Vector3(side * 0.024f, 0f, 0f), new Vector3(0.02f, 0.085f, 0.065f), glove);
+        ModelKit.Part(t, "Back", PrimitiveType.Cube, new Vector3(side * 0.03f, 0f, -0.005f), new Vector3(0.01f, 0.07f, 0.05f), trim);
+        for (var i = 0; i < 4; i++)
+        {
+            var y = 0.03f - (i * 0.02f);
+            ModelKit.Part(t, "Finger" + i.ToString(CultureInfo.InvariantCulture), PrimitiveType.Capsule,
+                new Vector3(-side * 0.004f, y, 0.03f), new Vector3(0.019f, 0.055f - (i == 3 ? 0.01f : 0f), 0.019f), glove, new Vector3(0f, 0f, 90f));
+        }
+        ModelKit.Part(t, "Thumb", PrimitiveType.Capsule, new Vector3(side * 0.006f, 0.048f, 0.0f), new Vector3(0.02f, 0.055f, 0.02f), glove, new Vector3(90f, 0f, 0f));
+        ModelKit.Part(t, "Cuff", PrimitiveType.Cylinder, new Vector3(side * 0.02f, -0.06f, -0.01f), new Vector3(0.055f, 0.035f, 0.055f), cuff);
+        ModelKit.Part(t, "Sleeve", PrimitiveType.Cylinder, new Vector3(side * 0.03f, -0.13f, -0.025f), new Vector3(0.058f, 0.11f, 0.058f), sleeve, new Vector3(-10f, 0f, side * 10f));
         return hand;
     }
 

@@ -17,8 +17,9 @@ namespace Marksman.Game.InGame.Guns;
 /// <summary>
 /// The gun of one shooter: mounts the rifle, scope and arm models of the shooter's equipment,
 /// sets the scope camera's zoom, counts the bullets left and fires them. A shot is allowed once
-/// per ready cycle: after a shot the gun refuses to fire again until it has been moved to another
-/// mount (the shooter lowering and raising it), <see cref="ReadyForShot"/> or <see cref="Initialize"/>.
+/// per ready cycle: after a shot the gun refuses to fire again until a frame has seen it off the
+/// mount it fired from (the shooter lowering it before the next raise), or until
+/// <see cref="ReadyForShot"/> or <see cref="Initialize"/>.
 /// </summary>
 public class GunBaseController : MonoBehaviour
 {
@@ -169,7 +170,7 @@ public class GunBaseController : MonoBehaviour
     {
         if (remainBulletCount <= 0)
             return false;
-        if (shotInCycle && transform.parent == shotMount)
+        if (shotInCycle)
             return false;
         var record = Record();
         if (record is null)
@@ -232,6 +233,8 @@ public class GunBaseController : MonoBehaviour
 
     protected override void Update()
     {
+        if (shotInCycle && transform.parent != shotMount)
+            ReadyForShot();
         if (playerManager is null && !reportedMissingPlayerManager)
         {
             reportedMissingPlayerManager = true;
