@@ -37,10 +37,10 @@ internal static class ItemShelf
     /// <summary>The bullets and the shell casing, close up.</summary>
     public static IReadOnlyList<GameObject> BuildSmallItems()
     {
-        var roots = new List<GameObject> { Camera(new Vector3(0.5f, 0.08f, -0.05f), new Vector3(0f, 0f, 0.02f), 40f) };
+        var roots = new List<GameObject> { Camera(new Vector3(0.9f, 0.1f, -0.02f), new Vector3(0f, 0f, -0.02f), 40f) };
         for (var i = 0; i < 6; i++)
-            roots.Add(Place("Prefabs/Bullet/bullet_" + Number(i), new Vector3(0f, 0.2f - (i * 0.06f), -0.05f), 1f));
-        var casing = Place("Prefabs/Objects/ShellCasing", new Vector3(0f, -0.2f, 0.1f), 2f);
+            roots.Add(Place("Prefabs/Bullet/bullet_" + Number(i), new Vector3(0f, 0.25f - (i * 0.07f), -0.05f), 1f));
+        var casing = Place("Prefabs/Objects/ShellCasing", new Vector3(0f, -0.2f, -0.02f), 2f);
         casing.transform.rotation = Quaternion.Euler(90f, 0f, 0f);
         foreach (var body in casing.GetComponentsInChildren<Marksman.Engine.Physics.Rigidbody>())
             body.isKinematic = true;
@@ -65,7 +65,7 @@ internal static class ItemShelf
     {
         var template = Resources.Load<GameObject>(path) ?? throw new System.InvalidOperationException("Missing template " + path);
         var item = Object.Instantiate(template, position, Quaternion.identity);
-        item.transform.localScale = new Vector3(scale, scale, scale);
+        item.transform.localScale = template.transform.localScale * scale;
         return item;
     }
 

@@ -57,6 +57,10 @@ internal static class Program
             gun.Initialize(5);
             gun.OnShoot(Vector3.zero);
             DrawFrames(composer, 2, Path.Combine(folder, "gun-fire.png"));
+            // Close to the receiver as the bolt throws out the case.
+            var closeUp = rig[1].transform;
+            closeUp.position = new Vector3(0.45f, 0.12f, 0.3f);
+            closeUp.LookAt(new Vector3(0.08f, 0.02f, 0f));
             DrawFrames(composer, 10, Path.Combine(folder, "gun-casing.png"));
             Clear(composer, rig);
 

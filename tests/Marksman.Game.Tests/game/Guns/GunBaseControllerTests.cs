@@ -183,7 +183,11 @@ public sealed class GunBaseControllerTests : GunFixture
 
         Step(20);
         Assert.False(flash.enabled);
-        Assert.Single(Engine.Objects.Object.FindObjectsOfType<CasingScript>());
+        var casing = Engine.Objects.Object.FindObjectsOfType<CasingScript>().Single();
+        var thrownFrom = casing.transform.position;
+        Step(5);
+        // Out to the right of the rifle, the bolt's side.
+        Assert.True(casing.transform.position.x > thrownFrom.x, casing.transform.position + " from " + thrownFrom);
     }
 
     [Fact]
