@@ -3,6 +3,7 @@ using Marksman.Engine.Assets;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
+using Marksman.Game.InGame.Effects;
 using Marksman.Game.InGame.Guns;
 
 namespace Marksman.Game.Prefabs;
@@ -11,13 +12,14 @@ namespace Marksman.Game.Prefabs;
 /// The rifle models "Prefabs/Rifle/rifle_0" to "rifle_7": bolt-action rifles along +z with the
 /// receiver's centre at the origin, a rail on top for the scope, the bolt handle on the right.
 /// Each carries a <see cref="GunScript"/>, a "Reload" clip that works the bolt and a "Fire" clip
-/// whose events flash the muzzle and throw out the case.
+/// whose events flash the muzzle, throw out the case and sound the bolt being worked.
 /// </summary>
 internal static class RiflePrefabs
 {
     public const float ReceiverTop = 0.047f;
     private const float ReceiverFront = 0.13f;
     private const float FireSeconds = 0.6f;
+    private const string BoltSound = "gun_bolt_action";
     private static readonly Vector3 BoltRest = new(0.03f, 0.012f, -0.075f);
 
     /// <summary>Training, hunting, match, scout, precision, long-range, heavy sniper, champion.</summary>
@@ -105,6 +107,7 @@ internal static class RiflePrefabs
         gun.reloadDuration = style.ReloadSeconds;
         gun.clipSize = style.BoxMagazine ? 10f : 5f;
 
+        root.AddComponent<AnimationController>();
         ModelKit.Player(root, ReloadClip(style.ReloadSeconds), FireClip());
         return root;
     }
@@ -160,6 +163,7 @@ internal static class RiflePrefabs
         var clip = new AnimationClip(GunBaseController.FireClipName) { wrapMode = WrapMode.Once };
         clip.AddEvent(new AnimationEvent(0f, nameof(GunScript.OnShoot)));
         clip.AddEvent(new AnimationEvent(0f, nameof(GunScript.EjectCasing)));
+        clip.AddEvent(new AnimationEvent(0.15f, nameof(AnimationController.PlaySFX), BoltSound));
         AddBoltCycle(clip, 0.15f, FireSeconds - 0.15f);
         clip.length = FireSeconds;
         return clip;
