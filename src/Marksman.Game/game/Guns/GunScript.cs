@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Collections.Generic;
+using Marksman.Engine.Maths;
+using Marksman.Engine.Objects;
+using Marksman.Engine.Rendering;
+using Marksman.Engine.Runtime;
+using EngineRandom = Marksman.Engine.Maths.Random;
+
+namespace Marksman.Game.InGame.Guns;
+
+/// <summary>
+/// The muzzle flash, case ejection and magazine of a rifle model. The rifle's "Fire" clip calls
+/// <see cref="OnShoot"/> and <see cref="EjectCasing"/> through its animation events.
+/// </summary>
+public sealed class GunScript : MonoBehaviour
+{
+    private const float FlashSeconds = 0.3f;
+
+    public GameObject? muzzleFlash;
+    public GameObject? sideMuzzle;
+    public GameObject? topMuzzle;
+    public List<Sprite> randomMuzzleSprite = new();
+    public List<Sprite> randomMuzzleSideSprite = new();
+    public GameObject? casing;
+    public Transform? casingSpawnPoint;
+    public float boltOrPumpDelay;
+    public float reloadDuration;
+    public float clipSize;
+    public float bulletsLeft;
+    public bool outOfAmmo;
+
+    protected override void Awake()
+    {
+        bulletsLeft = clipSize;
+        SetFlashVisible(false);
+    }
+
+    /// <summary>Flashes the muzzle once (an animation event of the rifle).</summary>
+    public void OnShoot() => StartCoroutine(Shoot());
+
+    /// <summary>Throws out a spent case after the bolt delay (an animation event of the rifle).</summary>
+    public void EjectCasing() => StartCoroutine(CasingEject());
+
+    public IEnumerator Shoot()
+    {
+        SetSprite(muzzleFlash, randomMuzzleSprite);
+        SetSprite(sideMuzzle, randomMuzzleSideSprite);
+        SetSprite(topMuzzle, randomMuzzleSideSprite);
+        if (muzzleFlash != null)
+            muzzleFlash.transform.Rotate(0f, 0f, EngineRandom.Range(0f, 360f), Space.Self);
+        SetFlashVisible(true);
+        yield return new WaitForSeconds(FlashSeconds);
+        SetFlashVisible(false);
+    }
+
+    public IEnumerator CasingEject()
+    {
+        yield return new WaitForSeconds(boltOrPumpDelay);
+        if (casing == null || casingSpawnPoint == null)
+            yield break;
+        casing.transform.rotation = casingSpawnPoint.rotation;
+        Instantiate(casing, casingSpawnPoint.position, casingSpawnPoint.rotation);
+    }
+
+    public IEnumerator Reload()
+    {
+        outOfAmmo = true;
+        yield return new WaitForSeconds(reloadDuration);
+        bulletsLeft = clipSize;
+        outOfAmmo = false;
+    }
+
+    private static void SetSprite(GameObject? target, List<Sprite> choices)
+    {
+        if (target == null || choices.Count == 0)
+            return;
+        var renderer = target.GetComponent<SpriteRenderer>();
+        if (renderer != null)
+            renderer.sprite = choices[EngineRandom.Range(0, choices.Count)];
+    }
+
+    private void SetFlashVisible(bool visible)
+    {
+        foreach (var flash in new[] { muzzleFlash, sideMuzzle, topMuzzle })
+        {
+            if (flash == null)
+                continue;
+            var renderer = flash.GetComponent<SpriteRenderer>();
+            if (renderer != null)
+                renderer.enabled = visible;
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Marksman.Engine.Objects;
+using Marksman.Game.Core.Player;
+using Marksman.Game.InGame;
+using Marksman.Game.InGame.Guns;
+
+namespace Marksman.Game.Tests.InGame.Guns;
+
+public sealed class TestShooter : MonoBehaviour, IGunOwner
+{
+    public UserInfo? record;
+    public Transform? muzzle;
+    public FollowCamera? followCamera;
+
+    public UserInfo? userInfo => record;
+
+    public Transform? shootPosition => muzzle;
+
+    public FollowCamera? bulletFollowCamera => followCamera;
+}
