@@ -26,6 +26,7 @@ internal static class CoreStaticState
         Sound.SoundManager.ResetForTests();
         InGame.InGameStaticState.ResetForTests();
         Lobby.MoveOpenMenuManager.ResetForTests();
+        Lobby.PopupDialogController.ResetForTests();
         Services.ServicesStaticState.ResetForTests();
     }
 }
