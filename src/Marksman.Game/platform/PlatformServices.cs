@@ -12,6 +12,7 @@ public static class PlatformServices
         NetworkReachability = new TcpNetworkReachability();
         SignIn = new LocalSignInService();
         ReachabilitySettings.ResetForTests();
+        ConsentSettings.ResetForTests();
         MainThreadDispatcher.ResetForTests();
     }
 }
