@@ -84,9 +84,9 @@ internal static class IntroScene
         line.effectStyle = UILabelEffect.Shadow;
         var back = UiKit.Sprite(group, "ProgressBar", "bar_bg", 0f, -476f, 600, 28, 3);
         bar = back.gameObject.AddComponent<UIProgressBar>();
-        var fill = UiKit.Sprite(back.gameObject, "Fill", "bar_fill", 0f, 0f, 600, 28, 4);
-        fill.type = UISpriteType.Filled;
-        fill.fillDirection = UIFillDirection.Horizontal;
+        // A sliced fill that grows from the left keeps its rounded ends at every width.
+        var fill = UiKit.Sprite(back.gameObject, "Fill", "bar_fill", -300f, 0f, 600, 28, 4);
+        fill.pivot = UIPivot.Left;
         bar.foregroundWidget = fill;
         bar.value = 0f;
         step = UiKit.Label(group, "LoadingLabelDesc", string.Empty, UiKit.LabelSize, 0f, -530f, 640, 40, 3, UiKit.SecondaryText);
