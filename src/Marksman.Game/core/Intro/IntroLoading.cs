@@ -65,6 +65,9 @@ public sealed class IntroLoading : MonoBehaviour
 
     private bool loadingStarted;
 
+    /// <summary>Every step text as it is set, several of which last less than a frame; tests follow the sequence here.</summary>
+    internal event Action<string>? StepTextShown;
+
     /// <summary>The open error box, if a load failed.</summary>
     internal GameObject? errorBox;
 
@@ -195,7 +198,7 @@ public sealed class IntroLoading : MonoBehaviour
             yield break;
         SetStep("Intro_Loading4", 0.3f);
         MoveOpenMenuManager.Instance.Initialize();
-        StartCoroutine(CrossPromotionCheck());
+        StartCoroutine(CrossPromotionCheck.Run());
         yield return new WaitForSeconds(dataHoldSeconds);
 
         SetStep("Intro_Loading6", 0.35f);
@@ -240,49 +243,6 @@ public sealed class IntroLoading : MonoBehaviour
                 loadingLabel.text = LocalStringDatabase.GetString("Intro_Loading1") + new string('.', DotCount(t));
             yield return null;
         }
-    }
-
-    /// <summary>Asks for the cross-promotion banner list; an empty address asks nothing, a failure or a bad reply changes nothing.</summary>
-    private IEnumerator CrossPromotionCheck()
-    {
-        var url = GameDataBase.GetInstance().crossPromotionURL;
-        if (string.IsNullOrEmpty(url))
-            yield break;
-        var request = Platform.PlatformServices.Web.Get(url);
-        yield return new WaitUntil(() => request.IsCompleted);
-        var reply = request.Result;
-        if (!reply.Ok)
-        {
-            Log.Warning("The cross-promotion list could not be fetched: " + reply.Error);
-            yield break;
-        }
-        if (!CrossPromotionReply.TryRead(reply.Text, out var banner, out var problem))
-        {
-            Log.Error("The cross-promotion list from " + url + " is malformed and was ignored: " + problem);
-            yield break;
-        }
-        var manager = GameManager.Instance;
-        if (banner is { } last)
-        {
-            manager.crossPromotionBannerImage_url = last.ImageUrl;
-            manager.crossPromotionBannerLink_url = last.LinkUrl;
-        }
-        if (string.IsNullOrEmpty(manager.crossPromotionBannerImage_url))
-        {
-            manager.crossPromotionBannerShowed = true;
-            yield break;
-        }
-        manager.crossPromotionBannerShowed = false;
-        var picture = Platform.PlatformServices.Web.Get(manager.crossPromotionBannerImage_url);
-        yield return new WaitUntil(() => picture.IsCompleted);
-        var image = picture.Result;
-        if (!image.Ok)
-            yield break;
-        var texture = new Texture2D(1, 1) { name = "crossPromotionBanner" };
-        if (texture.LoadImage(image.Body))
-            manager.crossPromotionBannerImage = texture;
-        else
-            Log.Error("The cross-promotion picture from " + manager.crossPromotionBannerImage_url + " is not a readable picture.");
     }
 
     private static void LoadPlayer()
@@ -345,6 +305,7 @@ public sealed class IntroLoading : MonoBehaviour
     {
         if (loadingLabelDesc != null)
             loadingLabelDesc.text = text;
+        StepTextShown?.Invoke(text);
     }
 
     private void SetProgress(float value)
