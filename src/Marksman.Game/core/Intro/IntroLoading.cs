@@ -76,7 +76,7 @@ public sealed class IntroLoading : MonoBehaviour
         EngineInput.multiTouchEnabled = false;
         playMovies = new List<string>();
         ExtraSDKManager.Instance.Initialize();
-        // The interface root always fits the screen height, as the intro wants.
+        // Nothing to set for the interface: its root always fits the screen height.
         Common.GetGDPRCountryCode();
         SetShown(introUIGroup, false);
         SetShown(loadingGroup, false);

@@ -10,7 +10,10 @@ using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Intro;
 using Marksman.Game.Core.Preferences;
 using Marksman.Game.Core.Strings;
+using Marksman.Engine.UI;
 using Marksman.Game.Lobby;
+using Marksman.Game.Platform;
+using Marksman.Game.Services;
 using Marksman.Game.Scenes;
 
 namespace Marksman.Game.Tests.Core.Intro;
@@ -78,6 +81,27 @@ public sealed class IntroFlowTests : CoreTestState
         Assert.False(Common.isGDPRCountry);
     }
 
+    [Fact]
+    public void A_player_in_a_listed_country_sees_the_consent_dialog_first_and_agreeing_on_it_loads_the_lobby()
+    {
+        ConsentSettings.CountryCode = "DE";
+        SceneManager.LoadScene(GameScenes.Intro);
+        Step(50);
+        var consent = Engine.Objects.Object.FindObjectOfType<GDPRController>()!;
+        Assert.True(consent.introGDPRCheckObject!.activeInHierarchy);
+        Assert.Equal(GameScenes.Intro, SceneManager.activeSceneName);
+        var agree = consent.introGDPRCheckObject.GetComponentsInChildren<UIButton>().Single(b => b.name == "AgreeButton");
+
+        EventDelegate.Execute(agree.onClick);
+        EventDelegate.Execute(agree.onClick);
+        RunIntro(stopAtLobby: true, load: false);
+
+        Assert.Equal(GameScenes.Lobby, SceneManager.activeSceneName);
+        Assert.True(Prefs.GetBoolean(PrefsKeys.isAgreeGDPR, false));
+        Assert.True(Prefs.GetBoolean(PrefsKeys.is_GDPR_EU_Country, false));
+        Assert.Single(steps, LocalStringDatabase.GetString("Intro_Loading10"));
+    }
+
     [Theory]
     [InlineData("Data/data.json", "{ \"init\": { broken", "Intro_Error_Data")]
     [InlineData("Data/localString.json", "[1, 2", "Intro_Error_Strings")]
@@ -111,9 +135,10 @@ public sealed class IntroFlowTests : CoreTestState
     }
 
     /// <summary>Runs frames until the lobby activates (or only a fixed number); returns the frames run.</summary>
-    private int RunIntro(bool stopAtLobby)
+    private int RunIntro(bool stopAtLobby, bool load = true)
     {
-        SceneManager.LoadScene(GameScenes.Intro);
+        if (load)
+            SceneManager.LoadScene(GameScenes.Intro);
         var frames = 0;
         IntroLoading? intro = null;
         while (frames < FrameLimit)
@@ -133,8 +158,14 @@ public sealed class IntroFlowTests : CoreTestState
         return frames;
     }
 
+    private static void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            EngineLoop.Frame(1f / Application.targetFrameRate);
+    }
+
     private static string ConfirmLabel(PopupDialogController box) =>
-        box.dialogButtons!.transform.Find(PopupDialogController.ConfirmButtonName)!.GetComponentInChildren<Engine.UI.UILabel>()!.text;
+        box.dialogButtons!.transform.Find(PopupDialogController.ConfirmButtonName)!.GetComponentInChildren<UILabel>()!.text;
 
     /// <summary>A resource root that links the real folders and holds a copy of the data folder with one file replaced.</summary>
     private string ResourceRootWith(string file, string content)
