@@ -3,7 +3,9 @@ using System.Collections;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Text.Json;
+using Marksman.Engine.Assets;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
@@ -207,7 +209,10 @@ public sealed class IntroLoading : MonoBehaviour
             Common.ResourceLoad(ResourcePath.BulletHolePath + "/default_bullethole_" + i.ToString(CultureInfo.InvariantCulture));
         Common.ResourceLoad(ResourcePath.EffectPrefabsPath + "/BulletHit_Brick");
         SetStep("Intro_Loading8", 0.45f);
-        foreach (var name in PreloadedEffects())
+        // Decoded side by side first, so each preload below finds its clip ready.
+        var effects = PreloadedEffects().ToArray();
+        Resources.LoadClips(effects.Select(SoundPaths.Effect).ToArray());
+        foreach (var name in effects)
             sound.PreloadSFX(name);
         Common.ResourceLoad(ResourcePath.EffectPrefabsPath + "/ReadyEffect");
         MultiAIManager.Instance.Initialize();
