@@ -34,7 +34,6 @@ namespace Marksman.Game.Core.Intro;
 public sealed class IntroLoading : MonoBehaviour
 {
     public const string LobbySceneName = "1_Lobby";
-    public const string LogFileName = "marksman.log";
 
     private const float TallestAspect = 16f / 9f;
     private const int IntroFrameRate = 35;
@@ -288,7 +287,7 @@ public sealed class IntroLoading : MonoBehaviour
 
     private void ShowStartupError(StartupFailure failure)
     {
-        var logPath = Application.persistentDataPath + "/" + LogFileName;
+        var logPath = Application.persistentDataPath + "/" + FileLogSink.FileName;
         SetShown(loadingGroup, false);
         errorBox = PopupDialogController.Create(
             IntroTexts.Title(),
