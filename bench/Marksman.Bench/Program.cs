@@ -12,6 +12,12 @@ internal static class Program
             RangeDrawBench.RunInterleaved(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600);
             return;
         }
+        // One cold start timed from the process's own start (run it a few times; BenchmarkDotNet's runs are warm).
+        if (args.Length > 0 && args[0] == "--startup-cold")
+        {
+            IntroStartupBench.MeasureFromProcessStart();
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -4,6 +4,7 @@ using Marksman.Engine.Raylib;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Scenes;
 using Marksman.Engine.Storage;
+using Marksman.Game.Platform;
 using Marksman.Game.Scenes;
 
 namespace Marksman;
@@ -46,6 +47,7 @@ internal static class Program
             PlayerPrefs.Open(folder);
             Application.isDevelopmentBuild = options.Dev || DebugConfiguration;
 
+            ConsentSettings.ReadEnvironment();
             GameScenes.RegisterAll();
             SceneManager.LoadScene(GameScenes.Intro);
 

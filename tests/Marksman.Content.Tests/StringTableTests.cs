@@ -54,9 +54,13 @@ public sealed class StringTableTests
     public void The_intro_reads_its_loading_texts_from_the_local_table()
     {
         var local = Keys(Paths.LocalFile, StringTableBuilder.LocalTableName);
-        var expected = Enumerable.Range(1, 10).Select(i => "Intro_Loading" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var expected = Enumerable.Range(1, 10).Select(i => "Intro_Loading" + i.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Concat(["Intro_Error_Title", "Intro_Error_Data", "Intro_Error_Strings", "Intro_Error_Record", "Intro_Error_Quit"])
+            .Concat(["Intro_GDPR_Title", "Intro_GDPR_Text", "Intro_GDPR_Agree", "Intro_GDPR_Disagree"]);
 
-        Assert.Equal(expected.Order(StringComparer.Ordinal), local.Order(StringComparer.Ordinal));
+        Assert.Empty(expected.Except(local, StringComparer.Ordinal));
+        // The local table is the intro's own: nothing else is read before the game data.
+        Assert.All(local, key => Assert.StartsWith("Intro_", key, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using Marksman.Engine.Audio;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
@@ -39,6 +40,49 @@ public static class Resources
         if (loaded is not null && loaded is not GameObject)
             Cache[key] = loaded;
         return loaded;
+    }
+
+    /// <summary>
+    /// Several sound clips at once, as <see cref="Load{T}(string)"/> would give them one by one:
+    /// the files are decoded side by side on worker threads (long music tracks take most of a
+    /// start-up), then cached here in order. A missing or unreadable file gives null (and an error line).
+    /// </summary>
+    public static AudioClip?[] LoadClips(IReadOnlyList<string> paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        var clips = new AudioClip?[paths.Count];
+        var files = new string?[paths.Count];
+        for (var i = 0; i < paths.Count; i++)
+        {
+            if (!IsSafe(paths[i]))
+                continue;
+            if (Cache.TryGetValue((paths[i], typeof(AudioClip)), out var cached) && cached.IsAlive)
+                clips[i] = (AudioClip)cached;
+            else
+                files[i] = FindFile(paths[i], AudioExtensions);
+        }
+        var failures = new Exception?[paths.Count];
+        Parallel.For(0, paths.Count, i =>
+        {
+            if (files[i] is not { } file)
+                return;
+            try
+            {
+                clips[i] = AudioDecoder.Decode(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file), Path.GetExtension(file));
+            }
+            catch (Exception exception) when (exception is InvalidDataException or IOException or ArgumentException or InvalidOperationException)
+            {
+                failures[i] = exception;
+            }
+        });
+        for (var i = 0; i < paths.Count; i++)
+        {
+            if (failures[i] is { } failure)
+                Log.Error($"Resource \"{paths[i]}\": {files[i]} is not a readable sound ({failure.Message}).");
+            else if (files[i] is not null && clips[i] is { } clip)
+                Cache[(paths[i], typeof(AudioClip))] = clip;
+        }
+        return clips;
     }
 
     /// <summary>Every asset of the type in a folder and its sub-folders, in name order.</summary>

@@ -123,7 +123,12 @@ internal static class ObjectCloner
                 case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                     var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
                     foreach (var item in list)
-                        listCopy.Add(item is Object element ? Remap(element) : item);
+                        listCopy.Add(item switch
+                        {
+                            Object element => Remap(element),
+                            ICloneRemappable remappable => remappable.RemappedCopy(Remap),
+                            _ => item,
+                        });
                     field.SetValue(copy, listCopy);
                     break;
             }

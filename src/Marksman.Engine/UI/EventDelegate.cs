@@ -9,7 +9,7 @@ namespace Marksman.Engine.UI;
 /// parameter of the method's own type, or a plain C# callback. Buttons, toggles, tweens and inputs
 /// keep lists of these that game code adds to and removes from.
 /// </summary>
-public sealed class EventDelegate
+public sealed class EventDelegate : ICloneRemappable
 {
     private readonly Action? callback;
 
@@ -53,6 +53,14 @@ public sealed class EventDelegate
             return true;
         Log.Error($"Handler \"{methodName}\" not found on {target!.GetType().Name} \"{target.name}\".");
         return false;
+    }
+
+    /// <summary>A handler on a component inside a copied tree points at the copy's component.</summary>
+    object ICloneRemappable.RemappedCopy(Func<Objects.Object?, Objects.Object?> remap)
+    {
+        if (callback is not null || target is null || remap(target) is not Component mapped || ReferenceEquals(mapped, target))
+            return this;
+        return hasParameter ? new EventDelegate(mapped, methodName!, parameter) : new EventDelegate(mapped, methodName!);
     }
 
     public bool Matches(Component? otherTarget, string? otherMethod) =>

@@ -62,7 +62,6 @@ public static class Common
     public static bool isGDPRCountry;
 
     private const float DefaultWindPowerAdjustValue = 0.0015f;
-    private const string FixedGdprCountryCode = "csf";
 
     private static GameObject? _attachTargetObject;
     private static readonly Dictionary<string, EngineObject?> _objectPool = new(StringComparer.Ordinal);
@@ -153,7 +152,7 @@ public static class Common
 
     public static void GetGDPRCountryCode()
     {
-        gdprCountryCode = FixedGdprCountryCode;
+        gdprCountryCode = Platform.ConsentSettings.CountryCode;
         userCountryCode = string.IsNullOrEmpty(gdprCountryCode) || gdprCountryCode == "none" ? "none" : gdprCountryCode;
     }
 

@@ -26,6 +26,8 @@ internal static class CoreStaticState
         Sound.SoundManager.ResetForTests();
         InGame.InGameStaticState.ResetForTests();
         Lobby.MoveOpenMenuManager.ResetForTests();
+        Lobby.PopupDialogController.ResetForTests();
+        Intro.IntroLoading.ResetForTests();
         Services.ServicesStaticState.ResetForTests();
     }
 }

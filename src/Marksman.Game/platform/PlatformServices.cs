@@ -7,11 +7,15 @@ public static class PlatformServices
 
     public static ISignInService SignIn { get; set; } = new LocalSignInService();
 
+    public static IWebClient Web { get; set; } = new HttpWebClient();
+
     internal static void ResetForTests()
     {
         NetworkReachability = new TcpNetworkReachability();
         SignIn = new LocalSignInService();
+        Web = new HttpWebClient();
         ReachabilitySettings.ResetForTests();
+        ConsentSettings.ResetForTests();
         MainThreadDispatcher.ResetForTests();
     }
 }

@@ -92,6 +92,23 @@ public sealed class ResourcesTests : EngineFixture, IDisposable
         Assert.Equal(new[] { 0f, 0.5f, -1f, 32767f / 32768f }, buffer);
     }
 
+    [Fact]
+    public void Clips_loaded_together_match_their_single_loads_and_a_bad_one_is_null_with_an_error()
+    {
+        File.WriteAllBytes(Path.Combine(root, "Sound", "tone.wav"), Wav16(new short[] { 8192, -8192 }, channels: 1, rate: 11025));
+        File.WriteAllBytes(Path.Combine(root, "Sound", "broken.wav"), [1, 2, 3, 4]);
+        var single = Resources.Load<AudioClip>("Sound/click");
+        using var capture = Log.Capture();
+
+        var clips = Resources.LoadClips(["Sound/click", "Sound/tone", "Sound/broken", "Sound/missing", "../outside"]);
+
+        Assert.Same(single, clips[0]);
+        Assert.Equal((1, 11025, 2), (clips[1]!.channels, clips[1]!.frequency, clips[1]!.samples));
+        Assert.Same(clips[1], Resources.Load<AudioClip>("Sound/tone"));
+        Assert.Equal([false, false, true, true, true], clips.Select(c => c is null));
+        Assert.Single(capture.Errors, e => e.Message.Contains("Sound/broken", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("Data/missing")]
     [InlineData("../outside")]

@@ -52,6 +52,27 @@ public sealed class ControlTests : EngineFixture
     }
 
     [Fact]
+    public void ACopiedButtonRunsTheHandlersOfTheCopiedTargetsAndKeepsOutsideOnes()
+    {
+        var original = new GameObject("box");
+        var inner = original.AddComponent<Handlers>();
+        var buttonObject = new GameObject("button");
+        buttonObject.transform.SetParent(original.transform, false);
+        var button = buttonObject.AddComponent<UIButton>();
+        var outside = new GameObject("outside").AddComponent<Handlers>();
+        EventDelegate.Add(button.onClick, inner, "Plain");
+        EventDelegate.Add(button.onClick, new EventDelegate(inner, "WithLevel", 7));
+        EventDelegate.Add(button.onClick, outside, "Plain");
+
+        var copy = Marksman.Engine.Objects.Object.Instantiate(original);
+        Click(copy.transform.Find("button")!.GetComponent<UIButton>()!);
+
+        Assert.Equal(["Plain", "Level 7"], copy.GetComponent<Handlers>()!.Calls);
+        Assert.Empty(inner.Calls);
+        Assert.Equal(["Plain"], outside.Calls);
+    }
+
+    [Fact]
     public void HandlersOfADestroyedTargetAreSkippedAndAMissingMethodIsAnError()
     {
         var button = new GameObject("button").AddComponent<UIButton>();

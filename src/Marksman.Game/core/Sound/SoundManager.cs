@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Marksman.Engine.Assets;
 using Marksman.Engine.Audio;
 using Marksman.Engine.Maths;
@@ -96,12 +97,14 @@ public sealed class SoundManager : MonoBehaviour
     {
         if (initBGM)
             return true;
-        for (var track = BGMSound.bgm_lobby; track < BGMSound._Size; track++)
+        // The tracks are long: they are decoded side by side.
+        var tracks = Enum.GetValues<BGMSound>().Where(t => t < BGMSound._Size).ToArray();
+        var clips = Resources.LoadClips(tracks.Select(SoundPaths.Music).ToArray());
+        for (var i = 0; i < tracks.Length; i++)
         {
-            var clip = Resources.Load<AudioClip>(SoundPaths.Music(track));
-            if (clip is null)
-                EngineLog.Error($"Not found BGMSound. : {track}");
-            bgms[track] = clip;
+            if (clips[i] is null)
+                EngineLog.Error($"Not found BGMSound. : {tracks[i]}");
+            bgms[tracks[i]] = clips[i];
         }
         initBGM = true;
         return true;

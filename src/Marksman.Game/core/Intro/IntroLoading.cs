@@ -1,0 +1,334 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Linq;
+using System.Text.Json;
+using Marksman.Engine.Assets;
+using Marksman.Engine.Logging;
+using Marksman.Engine.Objects;
+using Marksman.Engine.Rendering;
+using Marksman.Engine.Runtime;
+using Marksman.Engine.Scenes;
+using Marksman.Engine.UI;
+using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Player;
+using Marksman.Game.Core.Preferences;
+using Marksman.Game.Core.Sound;
+using Marksman.Game.Core.Strings;
+using Marksman.Game.InGame;
+using Marksman.Game.Lobby;
+using Marksman.Game.Services;
+using EngineInput = Marksman.Engine.Input.Input;
+
+namespace Marksman.Game.Core.Intro;
+
+/// <summary>
+/// The controller of the intro scene: fits the screen, brings the services up in their fixed
+/// order, runs the consent check, loads the game data and the player's record, preloads effects
+/// and voices, then loads the lobby in the background behind a loading line with moving dots and
+/// a progress figure. If the texts, the data or the record cannot be loaded, it says so in a
+/// message box instead of waiting.
+/// </summary>
+public sealed class IntroLoading : MonoBehaviour
+{
+    public const string LobbySceneName = "1_Lobby";
+
+    private const float TallestAspect = 16f / 9f;
+    private const int IntroFrameRate = 35;
+
+    /// <summary>How long the loading screen holds after the data is in; the start-up benchmark sets 0.</summary>
+    internal static float dataHoldSeconds = 3f;
+
+    public GameObject? introUIGroup;
+    public GameObject? loadingGroup;
+    public UILabel? loadingLabel;
+    public UILabel? versionLabel;
+    public UILabel? loadingLabelDesc;
+
+    /// <summary>Follows the loading steps; the lobby's load fills its second half.</summary>
+    public UIProgressBar? progressBar;
+
+    public GameObject? camera;
+    public GameObject? guiCamera;
+    public List<string> playMovies = new();
+    public int nowPlayMoiveIndex;
+    public GameObject? applyTextDialog;
+    public UIRoot? uiRoot;
+    public GameObject? topRightAnchor;
+    public GameObject? BG;
+    public GDPRController? gdprController;
+    public bool isTopEnable;
+    public bool isBottomEnable;
+    public GameObject? topSelected;
+    public GameObject? bottomSelected;
+
+    private bool loadingStarted;
+
+    /// <summary>Every step text as it is set, several of which last less than a frame; tests follow the sequence here.</summary>
+    internal event Action<string>? StepTextShown;
+
+    /// <summary>The open error box, if a load failed.</summary>
+    internal GameObject? errorBox;
+
+    protected override void Awake()
+    {
+        EngineInput.multiTouchEnabled = false;
+        playMovies = new List<string>();
+        ExtraSDKManager.Instance.Initialize();
+        // Nothing to set for the interface: its root always fits the screen height.
+        Common.GetGDPRCountryCode();
+        SetShown(introUIGroup, false);
+        SetShown(loadingGroup, false);
+        FitScreen();
+        QualitySettings.vSyncCount = 0;
+        Application.targetFrameRate = IntroFrameRate;
+    }
+
+    protected override void Start()
+    {
+        Prefs.Initialize();
+        LoginManager.Instance.Initialize();
+        if (!TryLoad(StartupFailure.Strings, () => LocalStringDatabase.Initialize(Common.GetSystemLanguage())))
+            return;
+        SocialManager.Instance.Initialize();
+        SplashStep();
+    }
+
+    /// <summary>A screen taller than 16:9 is narrowed to 16:9 at its own height.</summary>
+    internal static (int Width, int Height)? FittedResolution(int width, int height)
+    {
+        if (width <= 0 || (float)height / width <= TallestAspect)
+            return null;
+        return (height / 16 * 9, height);
+    }
+
+    /// <summary>Bound to the top privacy toggle.</summary>
+    public void OnApplyPrivateTop()
+    {
+        isTopEnable = !isTopEnable;
+        SetShown(topSelected, isTopEnable);
+        StoreApplyPrivate();
+    }
+
+    /// <summary>Bound to the bottom privacy toggle.</summary>
+    public void OnApplyPrivateBottom()
+    {
+        isBottomEnable = !isBottomEnable;
+        SetShown(bottomSelected, isBottomEnable);
+        StoreApplyPrivate();
+    }
+
+    /// <summary>Consent is given or not needed: the loading begins, once.</summary>
+    public void OnAgreeGDPR()
+    {
+        if (loadingStarted)
+            return;
+        loadingStarted = true;
+        StartCoroutine(LoadingText());
+        StartCoroutine(GameLoading());
+    }
+
+    public void EndLoginCheck() { }
+
+    /// <summary>The error box's button: the game cannot go on, so it ends (saving the preferences).</summary>
+    public void OnStartupErrorConfirm() => Application.Quit();
+
+    /// <summary>The "#.#%" figure of a progress: 0.456 is "45.6%", 0.9 is "90%", 0 is "%".</summary>
+    internal static string ProgressText(float progress) => progress.ToString("#.#%", CultureInfo.InvariantCulture);
+
+    /// <summary>The loading line's dots for a timer value: none when t mod 3 is 0, else one to three.</summary>
+    internal static int DotCount(float t)
+    {
+        var rest = t % 3f;
+        var dots = 0;
+        for (var i = 0; i < rest; i++)
+            dots++;
+        return dots;
+    }
+
+    private static void FitScreen()
+    {
+        if (FittedResolution(Screen.width, Screen.height) is { } fitted)
+            Screen.SetResolution(fitted.Width, fitted.Height, true);
+    }
+
+    private void SplashStep()
+    {
+        // There are no intro movies: the movie camera stays off and the loading starts at once.
+        SetShown(camera, false);
+        SetShown(guiCamera, true);
+        StartCoroutine(Loading());
+    }
+
+    private IEnumerator Loading()
+    {
+        SetShown(introUIGroup, false);
+        SetShown(loadingGroup, true);
+        SetShown(applyTextDialog, false);
+        OnCheckGDPR();
+        yield return null;
+    }
+
+    private void OnCheckGDPR()
+    {
+        if (Prefs.GetBoolean(PrefsKeys.is_GDPR_EU_Country, true) && gdprController != null)
+        {
+            StartCoroutine(gdprController.Initialize(OnAgreeGDPR, true));
+            return;
+        }
+        Common.isGDPRCountry = false;
+        OnAgreeGDPR();
+    }
+
+    private IEnumerator GameLoading()
+    {
+        var sound = SoundManager.Instance;
+        if (!sound.IsPlayBGM())
+            sound.PlayBGM(BGMSound.bgm_lobby);
+        sound.PlaySFX("std_shotready");
+        SetStep("Intro_Loading2", 0.1f);
+        sound.InitializeBGM();
+        sound.PlayBGM(BGMSound.bgm_lobby);
+        if (!TryLoad(StartupFailure.Data, () => GameDataBase.GetInstance().LoadData()))
+            yield break;
+        SetStep("Intro_Loading3", 0.2f);
+        SetStep("Intro_Loading5", 0.25f);
+        if (!TryLoad(StartupFailure.Record, LoadPlayer))
+            yield break;
+        SetStep("Intro_Loading4", 0.3f);
+        MoveOpenMenuManager.Instance.Initialize();
+        StartCoroutine(CrossPromotionCheck.Run());
+        yield return new WaitForSeconds(dataHoldSeconds);
+
+        SetStep("Intro_Loading6", 0.35f);
+        SetStep("Intro_Loading7", 0.4f);
+        for (var i = 0; i < 5; i++)
+            Common.ResourceLoad(ResourcePath.BulletHolePath + "/default_bullethole_" + i.ToString(CultureInfo.InvariantCulture));
+        Common.ResourceLoad(ResourcePath.EffectPrefabsPath + "/BulletHit_Brick");
+        SetStep("Intro_Loading8", 0.45f);
+        // Decoded side by side first, so each preload below finds its clip ready.
+        var effects = PreloadedEffects().ToArray();
+        Resources.LoadClips(effects.Select(SoundPaths.Effect).ToArray());
+        foreach (var name in effects)
+            sound.PreloadSFX(name);
+        Common.ResourceLoad(ResourcePath.EffectPrefabsPath + "/ReadyEffect");
+        MultiAIManager.Instance.Initialize();
+        var load = SceneManager.LoadSceneAsync(LobbySceneName);
+        if (load is null)
+            yield break;
+        load.allowSceneActivation = false;
+
+        while (!load.isDone)
+        {
+            var progress = load.progress;
+            SetStepText(LocalStringDatabase.GetString("Intro_Loading9").Replace("{0}", ProgressText(progress), StringComparison.Ordinal));
+            SetProgress(0.5f + (progress / SceneLoadOperation.ActivationHold * 0.5f));
+            if (progress >= SceneLoadOperation.ActivationHold)
+            {
+                SetStepText(LocalStringDatabase.GetString("Intro_Loading10"));
+                load.allowSceneActivation = true;
+            }
+            yield return null;
+        }
+    }
+
+    private IEnumerator LoadingText()
+    {
+        var t = 0f;
+        var first = true;
+        while (true)
+        {
+            if (!first)
+                t += 2f * Time.deltaTime;
+            first = false;
+            if (loadingLabel != null)
+                loadingLabel.text = LocalStringDatabase.GetString("Intro_Loading1") + new string('.', DotCount(t));
+            yield return null;
+        }
+    }
+
+    private static void LoadPlayer()
+    {
+        var player = new UserInfo();
+        Common.mainUserInfo = player;
+        player.LoadData();
+    }
+
+    private static IEnumerable<string> PreloadedEffects()
+    {
+        yield return "voice_missshot";
+        for (var i = 1; i <= 9; i++)
+            yield return "voice_" + i.ToString(CultureInfo.InvariantCulture);
+        for (var i = 0; i <= 5; i++)
+            yield return "voice_high_" + i.ToString(CultureInfo.InvariantCulture);
+        yield return "voice_headshot";
+        yield return "voice_man_breath";
+        yield return "std_target_default";
+    }
+
+    /// <summary>Runs a load step; on failure logs it, shows the error box and returns false so the intro stops there.</summary>
+    private bool TryLoad(StartupFailure failure, Action load)
+    {
+        try
+        {
+            load();
+            return true;
+        }
+        catch (Exception e) when (e is GameDataException or JsonException or IOException or InvalidDataException
+            or KeyNotFoundException or FormatException or InvalidOperationException or ArgumentException)
+        {
+            Log.Error("Start-up stopped: the " + failure.ToString().ToLowerInvariant() + " could not be loaded. " + e.Message);
+            ShowStartupError(failure);
+            return false;
+        }
+    }
+
+    private void ShowStartupError(StartupFailure failure)
+    {
+        var logPath = Application.persistentDataPath + "/" + FileLogSink.FileName;
+        SetShown(loadingGroup, false);
+        errorBox = PopupDialogController.Create(
+            IntroTexts.Title(),
+            IntroTexts.Message(failure, logPath),
+            PopupType.MB_OK,
+            gameObject,
+            nameof(OnStartupErrorConfirm),
+            string.Empty,
+            IntroTexts.Quit());
+    }
+
+    private void SetStep(string key, float progress)
+    {
+        SetStepText(LocalStringDatabase.GetString(key));
+        SetProgress(progress);
+    }
+
+    private void SetStepText(string text)
+    {
+        if (loadingLabelDesc != null)
+            loadingLabelDesc.text = text;
+        StepTextShown?.Invoke(text);
+    }
+
+    private void SetProgress(float value)
+    {
+        if (progressBar != null)
+            progressBar.value = value;
+    }
+
+    private void StoreApplyPrivate()
+    {
+        if (isTopEnable && isBottomEnable)
+            Prefs.SetBoolean(PrefsKeys.ApplyPrivate, true);
+    }
+
+    private static void SetShown(GameObject? target, bool shown)
+    {
+        if (target != null)
+            target.SetActive(shown);
+    }
+
+    internal static void ResetForTests() => dataHoldSeconds = 3f;
+}

@@ -1,0 +1,190 @@
+using System.IO;
+using Marksman.Engine.Assets;
+using Marksman.Engine.Logging;
+using Marksman.Engine.Objects;
+using Marksman.Engine.Runtime;
+using Marksman.Engine.Scenes;
+using Marksman.Engine.Storage;
+using Marksman.Game.Core;
+using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Intro;
+using Marksman.Game.Core.Preferences;
+using Marksman.Game.Core.Strings;
+using Marksman.Engine.UI;
+using Marksman.Game.Lobby;
+using Marksman.Game.Platform;
+using Marksman.Game.Services;
+using Marksman.Game.Scenes;
+
+namespace Marksman.Game.Tests.Core.Intro;
+
+/// <summary>The game from its first scene to the lobby, headless on the intro's own frame rate, with a fresh data folder.</summary>
+[Collection("Game static state")]
+public sealed class IntroFlowTests : CoreTestState
+{
+    private const int FrameLimit = 400;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "marksman-intro-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> steps = new();
+    private readonly List<string> loadingLines = new();
+
+    public IntroFlowTests()
+    {
+        Directory.CreateDirectory(folder);
+        PlayerPrefs.Open(folder);
+        Application.persistentDataPath = folder;
+        GameScenes.RegisterAll();
+    }
+
+    protected override void Cleanup() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_first_run_checks_consent_loads_everything_and_activates_the_lobby_with_the_step_texts_in_order()
+    {
+        using var log = Log.Capture();
+
+        var frames = RunIntro(stopAtLobby: true);
+
+        Assert.Equal(GameScenes.Lobby, SceneManager.activeSceneName);
+        Assert.Empty(log.Errors);
+        string T(string key) => LocalStringDatabase.GetString(key);
+        string Progress(string figure) => T("Intro_Loading9").Replace("{0}", figure, StringComparison.Ordinal);
+        Assert.Equal(
+            [
+                T("Intro_Loading2"), T("Intro_Loading3"), T("Intro_Loading5"), T("Intro_Loading4"),
+                T("Intro_Loading6"), T("Intro_Loading7"), T("Intro_Loading8"),
+                Progress("%"), Progress("30%"), Progress("60%"), Progress("90%"), T("Intro_Loading10"),
+            ],
+            steps);
+        // The consent check (1.1 s) and the hold after the data (3 s) come first, at 35 frames a second.
+        Assert.InRange(frames, (int)(4.1f * 35f), (int)(4.1f * 35f) + 10);
+        Assert.Equal(35, Application.targetFrameRate);
+        Assert.NotNull(Common.mainUserInfo);
+        Assert.NotEmpty(GameDataBase.GetInstance().stageDatase);
+        Assert.NotEqual(StringDatabase.NOT_FOUND_STRING, StringDatabase.GetString("UI_DialogBox_Confirm"));
+        // The default country is outside the list: no consent is needed, and later starts skip the check.
+        Assert.False(Prefs.GetBoolean(PrefsKeys.is_GDPR_EU_Country, true));
+        Assert.Contains(T("Intro_Loading1") + "...", loadingLines);
+        Assert.Contains(T("Intro_Loading1"), loadingLines);
+    }
+
+    [Fact]
+    public void A_start_after_the_country_was_found_outside_the_list_begins_loading_at_once()
+    {
+        Prefs.Initialize();
+        Prefs.SetBoolean(PrefsKeys.is_GDPR_EU_Country, false);
+
+        var frames = RunIntro(stopAtLobby: true);
+
+        Assert.Equal(GameScenes.Lobby, SceneManager.activeSceneName);
+        Assert.InRange(frames, (int)(3f * 35f), (int)(3f * 35f) + 10);
+        Assert.False(Common.isGDPRCountry);
+    }
+
+    [Fact]
+    public void A_player_in_a_listed_country_sees_the_consent_dialog_first_and_agreeing_on_it_loads_the_lobby()
+    {
+        ConsentSettings.CountryCode = "DE";
+        SceneManager.LoadScene(GameScenes.Intro);
+        Step(50);
+        var consent = Engine.Objects.Object.FindObjectOfType<GDPRController>()!;
+        Assert.True(consent.introGDPRCheckObject!.activeInHierarchy);
+        Assert.Equal(GameScenes.Intro, SceneManager.activeSceneName);
+        var agree = consent.introGDPRCheckObject.GetComponentsInChildren<UIButton>().Single(b => b.name == "AgreeButton");
+
+        EventDelegate.Execute(agree.onClick);
+        EventDelegate.Execute(agree.onClick);
+        RunIntro(stopAtLobby: true, load: false);
+
+        Assert.Equal(GameScenes.Lobby, SceneManager.activeSceneName);
+        Assert.True(Prefs.GetBoolean(PrefsKeys.isAgreeGDPR, false));
+        Assert.True(Prefs.GetBoolean(PrefsKeys.is_GDPR_EU_Country, false));
+        Assert.Single(steps, LocalStringDatabase.GetString("Intro_Loading10"));
+    }
+
+    [Theory]
+    [InlineData("Data/data.json", "{ \"init\": { broken", "Intro_Error_Data")]
+    [InlineData("Data/localString.json", "[1, 2", "Intro_Error_Strings")]
+    public void A_file_that_cannot_be_read_stops_the_intro_with_an_error_box_naming_the_log_file(string file, string content, string messageKey)
+    {
+        Resources.RootPath = ResourceRootWith(file, content);
+        using var log = Log.Capture();
+
+        RunIntro(stopAtLobby: false);
+
+        Assert.Equal(GameScenes.Intro, SceneManager.activeSceneName);
+        Assert.Contains(log.Errors, e => e.Message.StartsWith("Start-up stopped", StringComparison.Ordinal));
+        var box = PopupDialogController.Current;
+        Assert.NotNull(box);
+        var text = box.contextLabel!.text;
+        Assert.Contains(folder + "/marksman.log", text, StringComparison.Ordinal);
+        if (messageKey == "Intro_Error_Data")
+        {
+            Assert.StartsWith(LocalStringDatabase.GetString(messageKey).Split('\n')[0], text, StringComparison.Ordinal);
+            Assert.Equal(LocalStringDatabase.GetString("Intro_Error_Quit"), ConfirmLabel(box));
+        }
+        else
+        {
+            // Without the texts the box speaks English.
+            Assert.StartsWith("The game's texts could not be read.", text, StringComparison.Ordinal);
+            Assert.Equal("Quit", ConfirmLabel(box));
+        }
+
+        box.AndroidBackKey();
+        Assert.True(Application.quitRequested);
+    }
+
+    /// <summary>Runs frames until the lobby activates (or only a fixed number); returns the frames run.</summary>
+    private int RunIntro(bool stopAtLobby, bool load = true)
+    {
+        if (load)
+            SceneManager.LoadScene(GameScenes.Intro);
+        var frames = 0;
+        IntroLoading? intro = null;
+        while (frames < FrameLimit)
+        {
+            EngineLoop.Frame(1f / Application.targetFrameRate);
+            frames++;
+            if (intro == null && Engine.Objects.Object.FindObjectOfType<IntroLoading>() is { } found)
+            {
+                intro = found;
+                intro.StepTextShown += steps.Add;
+            }
+            if (intro != null && intro.loadingLabel != null && (loadingLines.Count == 0 || loadingLines[^1] != intro.loadingLabel.text))
+                loadingLines.Add(intro.loadingLabel.text);
+            if (stopAtLobby && SceneManager.activeSceneName == GameScenes.Lobby)
+                break;
+        }
+        return frames;
+    }
+
+    private static void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            EngineLoop.Frame(1f / Application.targetFrameRate);
+    }
+
+    private static string ConfirmLabel(PopupDialogController box) =>
+        box.dialogButtons!.transform.Find(PopupDialogController.ConfirmButtonName)!.GetComponentInChildren<UILabel>()!.text;
+
+    /// <summary>A resource root that links the real folders and holds a copy of the data folder with one file replaced.</summary>
+    private string ResourceRootWith(string file, string content)
+    {
+        var real = Resources.RootPath;
+        var root = Path.Combine(folder, "resources");
+        Directory.CreateDirectory(root);
+        foreach (var directory in Directory.GetDirectories(real))
+        {
+            var name = Path.GetFileName(directory);
+            if (name == "Data")
+                continue;
+            Directory.CreateSymbolicLink(Path.Combine(root, name), directory);
+        }
+        var data = Path.Combine(root, "Data");
+        Directory.CreateDirectory(data);
+        foreach (var source in Directory.GetFiles(Path.Combine(real, "Data")))
+            File.Copy(source, Path.Combine(data, Path.GetFileName(source)));
+        File.WriteAllText(Path.Combine(root, file), content);
+        return root;
+    }
+}
