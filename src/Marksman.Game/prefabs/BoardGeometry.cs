@@ -16,8 +16,8 @@ public static class BoardGeometry
     /// <summary>Radius of the best zone, worth 12.</summary>
     public const float BestZoneRadius = 0.0177f;
 
-    /// <summary>Side of the square face picture; its rings fill 480 of its 1024 pixels of half-width.</summary>
-    public const float FaceSize = 10f * RingWidth * 1024f / 2f / 480f;
+    /// <summary>Side of the square face picture; its rings reach 480 of the 512 pixels from its centre to its edge.</summary>
+    public const float FaceSize = 10f * RingWidth * 1024f / 480f;
 
     /// <summary>Outer radius of ring <paramref name="ring"/> (1 the outermost, 10 the innermost).</summary>
     public static float RingOuterRadius(int ring) => RingWidth * (11 - ring);

@@ -1,16 +1,52 @@
-using System;
+using Marksman.Engine.Assets;
+using Marksman.Engine.Logging;
 using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Strings;
 
 namespace Marksman.Game.Prefabs;
 
 /// <summary>Registers every template the match loads by path.</summary>
 public static class GamePrefabs
 {
-    /// <summary>The boards, effects and holes, and the stage templates of the rows in <paramref name="data"/>.</summary>
+    private const string DataResource = "Data/data";
+
+    /// <summary>
+    /// The boards, effects and holes, and the stage templates of the game data. When the data has
+    /// not been loaded yet, the stage rows are read from a private copy of the data file.
+    /// </summary>
+    public static void RegisterAll()
+    {
+        var data = GameDataBase.GetInstance();
+        if (data.stageDatase.Count == 0)
+            data = ReadCopy() ?? data;
+        RegisterAll(data);
+    }
+
     public static void RegisterAll(GameDataBase data)
     {
         BoardPrefabs.RegisterAll();
         EffectPrefabs.RegisterAll();
         StageTemplates.RegisterAll(data);
+    }
+
+    private static GameDataBase? ReadCopy()
+    {
+        var asset = Resources.Load<TextAsset>(DataResource);
+        if (asset is null)
+        {
+            Log.Error($"The game data \"{DataResource}\" is missing; no stage templates are registered.");
+            return null;
+        }
+        try
+        {
+            var copy = new GameDataBase();
+            copy.LoadData(asset.text, LanguageType.English);
+            return copy;
+        }
+        catch (GameDataException exception)
+        {
+            Log.Error("The stage templates could not read the game data: " + exception.Message);
+            return null;
+        }
     }
 }

@@ -201,12 +201,12 @@ public static class StageTemplates
         foreach (var m in metres)
             Sign(group.transform, m, postMaterial);
 
-        var wall = Primitives.Create(PrimitiveType.Cube);
-        wall.name = EndWallName;
+        // The wall only catches the shots; each map draws its own backstop over it.
+        var wall = new GameObject(EndWallName);
         wall.transform.SetParent(group.transform, false);
         wall.transform.localPosition = new Vector3(RivalLaneX / 2f, 2.5f, EndWallDepth + 0.5f);
         wall.transform.localScale = new Vector3(RivalLaneX + 12f, 5f, 1f);
-        wall.GetComponent<MeshRenderer>()!.sharedMaterial = RangeMaterials.Textured("Textures/Environment/backstop_wall", new Vector2(6f, 1.6f));
+        wall.AddComponent<BoxCollider>();
     }
 
     private static void Sign(Transform group, int metres, Material postMaterial)

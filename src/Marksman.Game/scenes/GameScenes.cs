@@ -1,4 +1,5 @@
 using Marksman.Engine.Scenes;
+using Marksman.Game.Prefabs;
 
 namespace Marksman.Game.Scenes;
 
@@ -10,5 +11,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register(Intro, static () => { });
+        GamePrefabs.RegisterAll();
+        MapScenes.RegisterAll();
     }
 }
