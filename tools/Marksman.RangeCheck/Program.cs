@@ -8,6 +8,7 @@ using Marksman.Engine.Raylib;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Scenes;
+using Marksman.Game.Core.Preferences;
 using Marksman.Game.InGame;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
@@ -47,6 +48,7 @@ internal static class Program
         var composer = new RaylibFrameComposer();
         try
         {
+            Prefs.Initialize();
             GameScenes.RegisterAll();
             foreach (var (map, stage) in Views)
             {

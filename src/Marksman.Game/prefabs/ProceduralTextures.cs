@@ -59,12 +59,12 @@ public static class ProceduralTextures
     {
         var pixels = new Color32[size * size];
         var text = points.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var digitWidth = size * 0.3f;
-        var gap = size * 0.06f;
+        var digitWidth = size * 0.16f;
+        var gap = size * 0.04f;
         var total = (text.Length * digitWidth) + ((text.Length - 1) * gap);
         var left = (size - total) / 2f;
         for (var i = 0; i < text.Length; i++)
-            DrawDigit(pixels, size, Segments[text[i] - '0'], left + (i * (digitWidth + gap)), size * 0.2f, digitWidth, size * 0.6f);
+            DrawDigit(pixels, size, Segments[text[i] - '0'], left + (i * (digitWidth + gap)), size * 0.34f, digitWidth, size * 0.32f);
         return Make("Points" + text, size, pixels);
     }
 

@@ -130,7 +130,7 @@ public static class StageTemplates
         for (var k = 0; k < count; k++)
         {
             var t = count == 1 ? 0.5f : k / (float)(count - 1);
-            var x = (k - ((count - 1) / 2f)) * 1.5f;
+            var x = (k - ((count - 1) / 2f)) * 1.8f;
             var z = Mathf.Lerp(near, far, t);
             var slides = layout.Index % 4 == 3 && k == count / 2;
             var holder = BoardPrefabs.Build("RingTarget_" + k.ToString(CultureInfo.InvariantCulture), BoardStyle.Fixed, moves: slides);
