@@ -65,6 +65,7 @@ public static class BoardPrefabs
             board = host.AddComponent<TargetBoardBase>();
         }
         board.targetResourceBase = face;
+        board.oriLocalScale = face.transform.localScale;
         board.alertTextures = PointTextures.All();
         if (style != BoardStyle.Paper)
             Back(host.transform);
