@@ -130,16 +130,21 @@ public static class StageTemplates
         for (var k = 0; k < count; k++)
         {
             var t = count == 1 ? 0.5f : k / (float)(count - 1);
-            var x = (k - ((count - 1) / 2f)) * 1.8f;
             var z = Mathf.Lerp(near, far, t);
+            // Far boards stand wider apart, so they do not hide one another from the firing line.
+            var x = (k - ((count - 1) / 2f)) * MathF.Max(1.8f, z * 0.12f);
             var slides = layout.Index % 4 == 3 && k == count / 2;
             var holder = BoardPrefabs.Build("RingTarget_" + k.ToString(CultureInfo.InvariantCulture), BoardStyle.Fixed, moves: slides);
             Place(root, holder, new Vector3(x, 0f, z));
             if (slides)
                 SlidePath(holder, 1.2f, 0.25f + (0.02f * layout.Index));
         }
+        // The paper board covers half of the first board, so both show and one shot can pass through into the other.
         if (layout.Index % 5 == 2)
-            Place(root, BoardPrefabs.Build("PaperTarget", BoardStyle.Paper), new Vector3(((count - 1) / 2f) * -1.5f, 0f, near - 0.6f));
+        {
+            var first = (count - 1) / 2f * -MathF.Max(1.8f, near * 0.12f);
+            Place(root, BoardPrefabs.Build("PaperTarget", BoardStyle.Paper), new Vector3(first + (BoardGeometry.FaceSize * 0.55f), 0f, near - 0.6f));
+        }
     }
 
     private static GameObject?[] PopUps(Transform root, StageLayout layout)

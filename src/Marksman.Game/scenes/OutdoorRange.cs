@@ -17,8 +17,8 @@ internal static class OutdoorRange
         RenderSettings.ambientLight = new Color(0.5f, 0.53f, 0.56f, 1f);
         RenderSettings.fog = true;
         RenderSettings.fogColor = new Color(0.86f, 0.93f, 0.97f, 1f);
-        RenderSettings.fogStartDistance = 12f;
-        RenderSettings.fogEndDistance = 110f;
+        RenderSettings.fogStartDistance = 6f;
+        RenderSettings.fogEndDistance = 85f;
         SceneParts.Sun(root, new Color(1f, 0.96f, 0.88f, 1f), 0.85f, new Vector3(48f, -35f, 0f));
 
         var world = SceneParts.Group("Environment", root).transform;
@@ -54,6 +54,6 @@ internal static class OutdoorRange
             var height = 4f + ((i * 29 % 9) * 0.25f);
             SceneParts.Picture("Tree", world, new Vector3(-12f + (i * 3.8f), 3.6f + (height / 2f), 38.5f + ((i % 3) * 1.2f)), new Vector2(height * 0.7f, height), tree);
         }
-        SceneParts.Picture("Hills", world, new Vector3(3f, 9f, 75f), new Vector2(160f, 26f), RangeMaterials.Cutout("Textures/Environment/backdrop_hills"));
+        SceneParts.Picture("Hills", world, new Vector3(3f, 7f, 58f), new Vector2(130f, 20f), RangeMaterials.Cutout("Textures/Environment/backdrop_hills"));
     }
 }
