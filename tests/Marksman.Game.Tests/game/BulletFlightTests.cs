@@ -111,6 +111,37 @@ public sealed class BulletFlightTests : RangeTestState
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Theory]
+    [InlineData(0, 0.7f, 0.05f)]
+    [InlineData(45, 1f, 0.75f)]
+    public void The_last_bullet_of_an_untimed_stage_leaves_the_muzzle_in_slow_motion(int limitTime, float muzzleScale, float creep)
+    {
+        Common.nowStageData = new Marksman.Game.Core.Data.StageData { limitTime = limitTime };
+        var bullet = Fire(Muzzle, Muzzle + Vector3.forward, power: 0.4f, lastBullet: true);
+
+        EngineLoop.Frame(Step);
+
+        Assert.Equal(muzzleScale, Time.timeScale, 5);
+        Assert.Equal(30f * Step * creep, bullet.transform.position.z, 5);
+    }
+
+    [Fact]
+    public void A_bonus_box_turns_the_miss_into_0_and_pays_its_value_as_the_bonus()
+    {
+        var box = new GameObject("Bonus Box");
+        box.AddComponent<TargetBoardBase>();
+        box.AddComponent<TargetBoardContatiner>();
+        box.transform.position = new Vector3(0f, BoardGeometry.CentreHeight, 6f);
+        ScoringZones.Box(box.transform, 300, Vector3.zero, new Vector2(0.4f, 0.4f), Marksman.Engine.Physics.LayerMask.NameToLayer("BonusGold"));
+        Wall(12f);
+
+        FlyToEnd(Fire(Muzzle, Muzzle + Vector3.forward));
+
+        var landing = Assert.Single(Manager.Landings);
+        Assert.Equal(0, landing.Score);
+        Assert.Equal(300, landing.Bonus);
+    }
+
     [Fact]
     public void Leaving_mid_flight_puts_the_time_scale_back_to_1()
     {

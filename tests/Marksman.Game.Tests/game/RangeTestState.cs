@@ -51,13 +51,13 @@ public abstract class RangeTestState : CoreTestState
     }
 
     /// <summary>Fires a free shot from <paramref name="muzzle"/> at <paramref name="aim"/> (flight speed 30, as the gun gives).</summary>
-    protected BulletController Fire(Vector3 muzzle, Vector3 aim, float power = 0f, Vector3 wind = default, Vector3 forcedPoint = default)
+    protected BulletController Fire(Vector3 muzzle, Vector3 aim, float power = 0f, Vector3 wind = default, Vector3 forcedPoint = default, bool lastBullet = false)
     {
         var bullet = new GameObject("Bullet").AddComponent<BulletController>();
         bullet.transform.position = muzzle;
         bullet.transform.LookAt(aim);
         bullet.bulletFollowCamera = Camera;
-        bullet.ShotBullet((aim - muzzle).normalized * 30f, power, wind, false, forcedPoint);
+        bullet.ShotBullet((aim - muzzle).normalized * 30f, power, wind, lastBullet, forcedPoint);
         return bullet;
     }
 
