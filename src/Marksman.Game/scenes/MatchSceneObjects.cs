@@ -1,4 +1,6 @@
+using System;
 using Marksman.Engine.Objects;
+using Marksman.Engine.UI;
 
 namespace Marksman.Game.Scenes;
 
@@ -38,17 +40,43 @@ public static class MatchSceneObjects
     public static GameObject Build()
     {
         var root = new GameObject(RootName);
+        root.AddComponent<UIRoot>();
+        root.AddComponent<UICamera>();
+        root.AddComponent<UIPanel>();
         foreach (var name in Shown)
-            new GameObject(name).transform.SetParent(root.transform, false);
+        {
+            var shown = new GameObject(name);
+            shown.transform.SetParent(root.transform, false);
+            AddWidget(shown);
+        }
         foreach (var name in Hidden)
         {
             var hidden = new GameObject(name);
             hidden.transform.SetParent(root.transform, false);
             hidden.SetActive(false);
         }
+        foreach (var name in new[] { "zoomValueLabel", "reloadSpeedValueLabel", "bulletSpeedValueLabel", "windMinValueLabel", "windMaxValueLabel", "decWindPowerLabel", "attachWindLabel" })
+            AddWidget(root.transform.Find(name)!.gameObject);
         var wind = GameObject.Find("windContainer")!;
         new GameObject("WindDirArrow").transform.SetParent(wind.transform, false);
         new GameObject("WindPowerLabel").transform.SetParent(wind.transform, false);
         return root;
+    }
+
+    /// <summary>Gives the object the widget its name says it is: labels, buttons, the grid and the scope-time bar.</summary>
+    private static void AddWidget(GameObject gameObject)
+    {
+        var name = gameObject.name;
+        if (name.EndsWith("Label", StringComparison.Ordinal))
+            gameObject.AddComponent<UILabel>();
+        else if (name.EndsWith("Button", StringComparison.Ordinal))
+        {
+            gameObject.AddComponent<UIHitArea>();
+            gameObject.AddComponent<UIButton>();
+        }
+        else if (name == "leftButtonsGrid")
+            gameObject.AddComponent<UIGrid>();
+        else if (name.StartsWith("remainScopeTime", StringComparison.Ordinal) || name == "warringAlertUI")
+            gameObject.AddComponent<UISprite>();
     }
 }

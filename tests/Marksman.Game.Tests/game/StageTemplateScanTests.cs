@@ -137,9 +137,12 @@ public sealed class StageTemplateScanTests : CoreTestState
         GameScenes.RegisterAll();
         Assert.Contains(data.stageDatase.Values, r => r.mapSceneName == map);
 
+        using var log = Marksman.Engine.Logging.Log.Capture();
         SceneManager.LoadScene(map);
         EngineLoop.Frame(0.02f);
+        EngineLoop.Frame(0.02f);
 
+        Assert.DoesNotContain(log.Entries, e => e.Level >= Marksman.Engine.Logging.LogLevel.Warning);
         Assert.NotNull(InGameManager.Current);
         Assert.NotNull(GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>());
         Assert.NotNull(GameObject.Find("ObjectAttachGroups"));
