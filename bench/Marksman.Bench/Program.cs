@@ -12,6 +12,12 @@ internal static class Program
             RangeDrawBench.RunInterleaved(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600);
             return;
         }
+        // One match frame (logic and drawing) against the same content drawn by bare raylib calls.
+        if (args.Length > 0 && args[0] == "--match-interleaved")
+        {
+            MatchFrameBench.RunInterleaved(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }
