@@ -30,6 +30,7 @@ internal static class Program
         (MapScenes.OutDoor, "Stage_27"),
         (MapScenes.NightCity, "Stage_47"),
         (MapScenes.OutDoor, "Stage_Multi_2"),
+        (MapScenes.OutDoor, "Stage_MiniGame_0"),
     ];
 
     private static int Main(string[] args)
@@ -55,6 +56,11 @@ internal static class Program
                 LoadStage(composer, map, stage);
                 DrawFrames(composer, 3, Path.Combine(folder, $"range-{map}-{stage}.png"));
             }
+
+            // A figure card up close, as the time races bring them in.
+            var card = EngineObject.Instantiate(Marksman.Engine.Assets.Resources.Load<GameObject>(BoardPrefabs.PathOf(BoardStyle.Figure))!);
+            card.transform.position = new Vector3(0f, 0f, 4f);
+            DrawFrames(composer, 2, Path.Combine(folder, "figure-card.png"));
 
             LoadStage(composer, MapScenes.OutDoor, "Stage_1");
             ShootHoles(composer);

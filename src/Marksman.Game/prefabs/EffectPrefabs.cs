@@ -18,7 +18,7 @@ public static class EffectPrefabs
     public const string ReadyEffectPath = "Prefabs/Effect/ReadyEffect";
     public const int HoleVariants = 5;
 
-    private const float HoleSize = 0.035f;
+    private const float HoleSize = 0.045f;
 
     public static void RegisterAll()
     {

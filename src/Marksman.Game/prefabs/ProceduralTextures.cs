@@ -26,7 +26,7 @@ public static class ProceduralTextures
         return Make("SoftDot", size, pixels);
     }
 
-    /// <summary>A bullet hole: a black core, a torn dark rim and a faint scorch; <paramref name="variant"/> changes the tears.</summary>
+    /// <summary>A bullet hole: a black core, a torn pale rim (so it shows on the black disc too) and a faint scorch; <paramref name="variant"/> changes the tears.</summary>
     public static Texture2D BulletHole(int variant, int size = 64)
     {
         var pixels = new Color32[size * size];
@@ -38,12 +38,12 @@ public static class ProceduralTextures
             {
                 var r = Radius(x, y, size);
                 var angle = MathF.Atan2(y + 0.5f - (size / 2f), x + 0.5f - (size / 2f));
-                var rim = 0.38f + (0.08f * MathF.Sin((angle * tears) + phase)) + (0.04f * MathF.Sin((angle * (tears + 3)) - phase));
+                var rim = 0.42f + (0.08f * MathF.Sin((angle * tears) + phase)) + (0.04f * MathF.Sin((angle * (tears + 3)) - phase));
                 Color32 colour;
                 if (r < 0.26f)
                     colour = new Color32(8, 6, 5, 255);
                 else if (r < rim)
-                    colour = new Color32(40, 30, 22, 235);
+                    colour = new Color32(196, 190, 178, 235);
                 else if (r < 0.95f)
                     colour = new Color32(60, 45, 30, (byte)(90f * (1f - ((r - rim) / (0.95f - rim)))));
                 else
