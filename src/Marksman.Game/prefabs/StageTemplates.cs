@@ -171,7 +171,7 @@ public static class StageTemplates
         {
             var holder = BoardPrefabs.Build("SlidingTarget_" + k.ToString(CultureInfo.InvariantCulture), BoardStyle.Fixed, moves: true);
             Place(root, holder, new Vector3(0f, 0f, Mathf.Lerp(near, far, k / 2f)));
-            SlidePath(holder, 1.6f - (0.3f * k), 0.35f + (0.15f * k));
+            SlidePath(holder, 1.6f - (0.3f * k), 0.35f + (0.15f * k), fromRight: k % 2 == 1);
         }
         Place(root, BoardPrefabs.Build("PaperTarget", BoardStyle.Paper), new Vector3(-1.2f, 0f, near - 0.8f));
     }
@@ -240,11 +240,12 @@ public static class StageTemplates
     }
 
     /// <summary>Gives a moving holder a path from left to right and back across <paramref name="width"/>.</summary>
-    private static void SlidePath(GameObject holderObject, float width, float speed)
+    private static void SlidePath(GameObject holderObject, float width, float speed, bool fromRight = false)
     {
         var path = new GameObject("Path");
         path.transform.SetParent(holderObject.transform, false);
-        foreach (var x in new[] { -width / 2f, width / 2f })
+        var side = fromRight ? 1f : -1f;
+        foreach (var x in new[] { side * width / 2f, -side * width / 2f })
         {
             var point = new GameObject("Point");
             point.transform.SetParent(path.transform, false);
