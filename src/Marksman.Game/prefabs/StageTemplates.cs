@@ -214,29 +214,29 @@ public static class StageTemplates
         wall.AddComponent<BoxCollider>();
     }
 
+    /// <summary>A sign named by its metres: the plate carries the renderer (the match tints it red inside the stage's band), the post hangs below it.</summary>
     private static void Sign(Transform group, int metres, Material postMaterial)
     {
+        const float plateWidth = 0.5f;
+        const float plateHeight = 0.32f;
+        const float plateCentre = 0.75f;
         var name = metres.ToString(CultureInfo.InvariantCulture);
-        var sign = new GameObject(name);
+        var sign = Primitives.Create(PrimitiveType.Quad);
+        sign.name = name;
+        EngineObject.DestroyImmediate(sign.GetComponent<Collider>()!);
         sign.transform.SetParent(group, false);
-        sign.transform.localPosition = new Vector3(-1.9f, 0f, Depth(metres));
+        sign.transform.localPosition = new Vector3(-1.9f, plateCentre, Depth(metres));
+        sign.transform.localScale = new Vector3(plateWidth, plateHeight, 1f);
+        sign.GetComponent<MeshRenderer>()!.sharedMaterial = RangeMaterials.Textured("Textures/Signs/sign_" + name, lit: false);
 
         var post = Primitives.Create(PrimitiveType.Cube);
         post.name = "Post";
         EngineObject.DestroyImmediate(post.GetComponent<Collider>()!);
         post.transform.SetParent(sign.transform, false);
-        post.transform.localPosition = new Vector3(0f, 0.3f, 0.02f);
-        post.transform.localScale = new Vector3(0.04f, 0.6f, 0.04f);
+        var postHeight = plateCentre - (plateHeight / 2f);
+        post.transform.localPosition = new Vector3(0f, -(plateHeight / 2f + postHeight / 2f) / plateHeight, 0.02f);
+        post.transform.localScale = new Vector3(0.04f / plateWidth, postHeight / plateHeight, 0.04f);
         post.GetComponent<MeshRenderer>()!.sharedMaterial = postMaterial;
-
-        // The plate carries the renderer whose colour the match turns red inside the stage's band.
-        var plate = Primitives.Create(PrimitiveType.Quad);
-        plate.name = "Plate";
-        EngineObject.DestroyImmediate(plate.GetComponent<Collider>()!);
-        plate.transform.SetParent(sign.transform, false);
-        plate.transform.localPosition = new Vector3(0f, 0.75f, 0f);
-        plate.transform.localScale = new Vector3(0.5f, 0.32f, 1f);
-        plate.GetComponent<MeshRenderer>()!.sharedMaterial = RangeMaterials.Textured("Textures/Signs/sign_" + name, lit: false);
     }
 
     /// <summary>Gives a moving holder a path from left to right and back across <paramref name="width"/>.</summary>

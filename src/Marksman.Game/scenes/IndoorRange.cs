@@ -30,7 +30,7 @@ internal static class IndoorRange
         wall.color = new Color(0.78f, 0.78f, 0.8f, 1f);
         SceneParts.Box("Wall Left", world, new Vector3(centreX - 9f, HallHeight / 2f, HallLength / 2f), new Vector3(0.4f, HallHeight, HallLength + 3f), wall);
         SceneParts.Box("Wall Right", world, new Vector3(centreX + 9f, HallHeight / 2f, HallLength / 2f), new Vector3(0.4f, HallHeight, HallLength + 3f), wall);
-        var ceiling = RangeMaterials.Plain(new Color(0.2f, 0.2f, 0.22f, 1f));
+        var ceiling = RangeMaterials.Plain(new Color(0.34f, 0.34f, 0.36f, 1f));
         SceneParts.Box("Ceiling", world, new Vector3(centreX, HallHeight + 0.1f, HallLength / 2f), new Vector3(18.4f, 0.2f, HallLength + 3f), ceiling);
         SceneParts.Box("Backstop", world, new Vector3(centreX, HallHeight / 2f, StageTemplates.EndWallDepth + 0.6f), new Vector3(18f, HallHeight, 1f), RangeMaterials.Textured("Textures/Environment/backstop_indoor", new Vector2(6f, 1.4f)));
 

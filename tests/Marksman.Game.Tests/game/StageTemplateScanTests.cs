@@ -51,8 +51,10 @@ public sealed class StageTemplateScanTests : CoreTestState
             Assert.NotNull(signs!.Find(StageTemplates.EndWallName)?.GetComponent<BoxCollider>());
             foreach (var sign in signs)
             {
-                if (sign.name != StageTemplates.EndWallName)
-                    Assert.True(int.TryParse(sign.name, NumberStyles.None, CultureInfo.InvariantCulture, out _), $"{name}: sign \"{sign.name}\"");
+                if (sign.name == StageTemplates.EndWallName)
+                    continue;
+                Assert.True(int.TryParse(sign.name, NumberStyles.None, CultureInfo.InvariantCulture, out _), $"{name}: sign \"{sign.name}\"");
+                Assert.NotNull(sign.GetComponent<MeshRenderer>()?.sharedMaterial);
             }
             EngineObject.DestroyImmediate(stage);
         }
