@@ -18,6 +18,12 @@ internal static class Program
             IntroStartupBench.MeasureFromProcessStart();
             return;
         }
+        // One match frame (logic and drawing) against the same content drawn by bare raylib calls.
+        if (args.Length > 0 && args[0] == "--match-interleaved")
+        {
+            MatchFrameBench.RunInterleaved(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

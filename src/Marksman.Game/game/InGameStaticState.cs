@@ -7,5 +7,6 @@ internal static class InGameStaticState
     {
         NetworkManager.ResetForTests();
         MultiAIManager.ResetForTests();
+        InGameManager.ResetForTests();
     }
 }

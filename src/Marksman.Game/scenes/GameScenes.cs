@@ -16,5 +16,6 @@ public static class GameScenes
         SceneManager.Register(Intro, IntroScene.Build);
         // The lobby's screens come later; until then the intro ends in an empty lobby scene.
         SceneManager.Register(Lobby, static () => { });
+        MapScenes.RegisterAll();
     }
 }

@@ -1,0 +1,197 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Marksman.Engine.Raylib;
+using Marksman.Engine.Rendering;
+using Marksman.Engine.Runtime;
+using Marksman.Engine.Scenes;
+using Marksman.Game.Core.Preferences;
+using Marksman.Game.InGame;
+using Marksman.Game.Prefabs;
+using Marksman.Game.Scenes;
+using Raylib_cs;
+using EngineObject = Marksman.Engine.Objects.Object;
+using EngineVector3 = Marksman.Engine.Maths.Vector3;
+using GameObject = Marksman.Engine.Objects.GameObject;
+using Rl = Raylib_cs.Raylib;
+
+namespace Marksman.Bench;
+
+/// <summary>
+/// One frame of a match on the outdoor range at 540×960: the engine's whole frame (a bullet in
+/// flight with its ray tests, the stage's clock, the boards, then the drawing) against the same
+/// meshes, pictures and colours drawn by bare raylib calls with the same shader. Both alternate
+/// frame by frame in one process and the medians are printed. Needs a display (xvfb-run).
+/// </summary>
+internal sealed class MatchFrameBench
+{
+    private const string Stage = "Stage_27";
+
+    private readonly List<(Raylib_cs.Mesh Mesh, Raylib_cs.Texture2D Texture, Raylib_cs.Color Colour, Matrix4x4 Transform, int Lit, Vector4 Uv)> bare = new();
+    private RaylibFrameComposer? composer;
+    private RaylibGpuCache? gpu;
+    private Shader shader;
+    private Raylib_cs.Material material;
+    private Camera3D bareCamera;
+    private BulletController? bullet;
+    private IdleBulletCamera? watcher;
+
+    public static void RunInterleaved(int frames)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("MatchFrameBench: no display; run it under xvfb-run. Skipped.");
+            return;
+        }
+        var bench = new MatchFrameBench();
+        if (!bench.Setup())
+            return;
+        var bareTimes = new double[frames];
+        var ourTimes = new double[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            bench.Bare();
+            bareTimes[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            start = System.Diagnostics.Stopwatch.GetTimestamp();
+            bench.Ours();
+            ourTimes[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        var items = bench.bare.Count;
+        bench.Cleanup();
+        Array.Sort(bareTimes);
+        Array.Sort(ourTimes);
+        var bareMedian = bareTimes[frames / 2];
+        var ourMedian = ourTimes[frames / 2];
+        Console.WriteLine(FormattableString.Invariant(
+            $"Match frame, outdoor range with {Stage} ({items} drawn meshes), {frames} frames each: bare raylib {bareMedian:0.000} ms, ours with logic {ourMedian:0.000} ms (median), ratio {ourMedian / bareMedian:0.00}."));
+    }
+
+    private bool Setup()
+    {
+        EngineState.ResetForTests();
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "match frame bench");
+        if (!Rl.IsWindowReady())
+        {
+            Console.WriteLine("MatchFrameBench: the window did not open. Skipped.");
+            return false;
+        }
+        Rl.SetTargetFPS(0);
+        Screen.Backend = new RaylibScreenBackend();
+        Prefs.Initialize();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(MapScenes.OutDoor);
+        EngineLoop.Frame(1f / 60f);
+        EngineObject.Instantiate(Marksman.Engine.Assets.Resources.Load<GameObject>(StageTemplates.Folder + Stage)!);
+        InGameManager.Current!.isGamePlaying = true;
+        watcher = new GameObject("Bullet Camera").AddComponent<IdleBulletCamera>();
+        composer = new RaylibFrameComposer();
+        for (var i = 0; i < 3; i++)
+            Ours();
+        BuildBare();
+        for (var i = 0; i < 3; i++)
+            Bare();
+        return true;
+    }
+
+    private void Ours()
+    {
+        if (bullet == null || bullet.isReachedToTarget)
+            Fire();
+        EngineLoop.Frame(1f / 60f, () =>
+        {
+            Rl.BeginDrawing();
+            composer!.Draw();
+            Rl.EndDrawing();
+        });
+    }
+
+    private void Bare()
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(new Raylib_cs.Color(230, 244, 251, 255));
+        Rl.DrawRectangleGradientV(0, 0, Rl.GetScreenWidth(), Rl.GetScreenHeight(), new Raylib_cs.Color(159, 211, 242, 255), new Raylib_cs.Color(230, 244, 251, 255));
+        Rl.BeginMode3D(bareCamera);
+        var lastLit = -1;
+        var lastUv = new Vector4(float.NaN);
+        foreach (var (mesh, texture, colour, transform, lit, uv) in bare)
+        {
+            if (lit != lastLit)
+            {
+                Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "lit"), lit, ShaderUniformDataType.Int);
+                lastLit = lit;
+            }
+            if (uv != lastUv)
+            {
+                Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "uvTransform"), uv, ShaderUniformDataType.Vec4);
+                lastUv = uv;
+            }
+            unsafe
+            {
+                material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = colour;
+            }
+            Rl.DrawMesh(mesh, material, transform);
+        }
+        Rl.EndMode3D();
+        Rl.EndDrawing();
+    }
+
+    private void Fire()
+    {
+        var muzzle = MapScenes.FiringPoint + new EngineVector3(0f, -0.1f, 0.8f);
+        var aim = new EngineVector3(0f, BoardGeometry.CentreHeight, 30f);
+        bullet = new GameObject("Bullet").AddComponent<BulletController>();
+        bullet.transform.position = muzzle;
+        bullet.transform.LookAt(aim);
+        bullet.bulletFollowCamera = watcher;
+        bullet.ShotBullet((aim - muzzle).normalized * 30f, 0.2f, new EngineVector3(1f, 0f, 0f), false, EngineVector3.zero);
+    }
+
+    /// <summary>Takes what the main camera draws now, uploaded once, as the bare variant's fixed list.</summary>
+    private void BuildBare()
+    {
+        shader = Rl.LoadShaderFromMemory(RaylibShaderSource.Vertex, RaylibShaderSource.Fragment);
+        material = Rl.LoadMaterialDefault();
+        material.Shader = shader;
+        var ambient = RenderSettings.ambientLight;
+        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "ambient"), new Vector3(ambient.r, ambient.g, ambient.b), ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "emission"), Vector4.Zero, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "pointCount"), 0, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "fogOn"), 1, ShaderUniformDataType.Int);
+        var fog = RenderSettings.fogColor;
+        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "fogColor"), new Vector3(fog.r, fog.g, fog.b), ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "fogRange"), new Vector2(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance), ShaderUniformDataType.Vec2);
+
+        var camera = Marksman.Engine.Rendering.Camera.main!;
+        var eye = RendererSpace.Point(camera.transform.position);
+        var ahead = RendererSpace.Point(camera.transform.position + camera.transform.forward);
+        bareCamera = new Camera3D(new Vector3(eye.x, eye.y, eye.z), new Vector3(ahead.x, ahead.y, ahead.z), Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective);
+        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "viewPosition"), new Vector3(eye.x, eye.y, eye.z), ShaderUniformDataType.Vec3);
+
+        gpu = new RaylibGpuCache();
+        var items = new List<RenderItem>();
+        RenderWorld.Visible(camera, false, items);
+        foreach (var item in items)
+        {
+            if (!gpu.TryGetMesh(item.Mesh, out var mesh))
+                continue;
+            var surface = item.Material;
+            var scale = surface.mainTextureScale;
+            var offset = surface.mainTextureOffset;
+            bare.Add((mesh, gpu.Texture(item.Texture ?? surface.mainTexture), RaylibMatrix.From(surface.SurfaceColor() * item.Tint),
+                RaylibMatrix.From(RendererSpace.Matrix(item.LocalToWorld)), surface.lit ? 1 : 0, new Vector4(scale.x, scale.y, offset.x, offset.y)));
+        }
+    }
+
+    private void Cleanup()
+    {
+        composer?.Dispose();
+        gpu?.Dispose();
+        Rl.UnloadShader(shader);
+        Screen.Backend = null;
+        Rl.CloseWindow();
+        EngineState.ResetForTests();
+    }
+}

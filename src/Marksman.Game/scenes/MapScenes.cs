@@ -1,0 +1,53 @@
+using System;
+using System.Collections.Generic;
+using Marksman.Engine.Maths;
+using Marksman.Engine.Objects;
+using Marksman.Engine.Rendering;
+using Marksman.Engine.Scenes;
+using Marksman.Game.InGame;
+
+namespace Marksman.Game.Scenes;
+
+/// <summary>
+/// The match scenes: one range per map name of the stage data, each with the match controller's
+/// object, the lanes, the cameras and the scene objects the match looks up by name.
+/// </summary>
+public static class MapScenes
+{
+    public const string InDoor = "InDoorStadiumMap";
+    public const string OutDoor = "OutDoorStadiumMap";
+    public const string NightCity = "NightCityMap";
+    public const string PlayerLaneName = "PlayerLane";
+    public const string RivalLaneName = "RivalLane";
+
+    /// <summary>Where the main camera stands before the shooter takes it: the firing line of the main lane.</summary>
+    public static readonly Vector3 FiringPoint = new(0f, 1.45f, -0.6f);
+
+    public static IReadOnlyList<string> Names { get; } = [InDoor, OutDoor, NightCity];
+
+    public static void RegisterAll()
+    {
+        SceneManager.Register(InDoor, static () => Build(IndoorRange.Build));
+        SceneManager.Register(OutDoor, static () => Build(OutdoorRange.Build));
+        SceneManager.Register(NightCity, static () => Build(NightCityRange.Build));
+    }
+
+    /// <summary>Builds the objects every range shares, then the range's own look.</summary>
+    public static void Build(Action<Transform, Camera> range)
+    {
+        var root = new GameObject("Range");
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = FiringPoint;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+        camera.nearClipPlane = 0.05f;
+        camera.farClipPlane = 400f;
+        range(root.transform, camera);
+
+        SceneParts.Group(PlayerLaneName).transform.position = Vector3.zero;
+        SceneParts.Group(RivalLaneName).transform.position = new Vector3(Prefabs.StageTemplates.RivalLaneX, 0f, 0f);
+        SceneParts.Group("ObjectAttachGroups");
+        new GameObject(InGameManager.SceneObjectName).AddComponent<InGameManager>();
+        MatchSceneObjects.Build();
+    }
+}
