@@ -24,7 +24,12 @@ public static class Resources
     public static string RootPath
     {
         get => rootOverride ?? Path.Combine(AppContext.BaseDirectory, "assets", "Resources");
-        internal set => rootOverride = value;
+        internal set
+        {
+            // Assets cached from the old root must not answer for the new one.
+            rootOverride = value;
+            Cache.Clear();
+        }
     }
 
     public static T? Load<T>(string path) where T : Objects.Object => Load(path, typeof(T)) as T;

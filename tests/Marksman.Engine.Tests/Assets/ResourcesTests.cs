@@ -68,6 +68,17 @@ public sealed class ResourcesTests : EngineFixture, IDisposable
     }
 
     [Fact]
+    public void A_new_resource_root_does_not_answer_with_assets_cached_from_the_old_one()
+    {
+        Assert.Equal("{\"a\":1}", Resources.Load<TextAsset>("Data/table")!.text);
+        var other = Path.Combine(root, "other");
+        Directory.CreateDirectory(Path.Combine(other, "Data"));
+        File.WriteAllText(Path.Combine(other, "Data", "table.json"), "{\"b\":2}");
+        Resources.RootPath = other;
+        Assert.Equal("{\"b\":2}", Resources.Load<TextAsset>("Data/table")!.text);
+    }
+
+    [Fact]
     public void Textures_decode_with_a_bottom_left_origin()
     {
         var texture = Resources.Load<Texture2D>("Graphics/Board");
