@@ -8,24 +8,7 @@ public abstract class Behaviour : Component
     public bool enabled
     {
         get => enabledSelf;
-        set
-        {
-            if (enabledSelf == value || IsDestroyed)
-                return;
-            enabledSelf = value;
-            if (!IsAttached || !gameObject.activeInHierarchy)
-                return;
-            if (value)
-            {
-                if (!IsAwake)
-                    Lifecycle.Awake(this);
-                Lifecycle.Enable(this);
-            }
-            else
-            {
-                Lifecycle.Disable(this);
-            }
-        }
+        set => Lifecycle.SetEnabled(this, ref enabledSelf, value);
     }
 
     /// <summary>Enabled and on an object that is active in its hierarchy.</summary>

@@ -32,6 +32,28 @@ internal static class Lifecycle
         Guard(component, "OnDisable", static c => c.InvokeDisable());
     }
 
+    /// <summary>
+    /// Switches a component's own enabled flag and, when its object is active, runs the enable or
+    /// disable calls that implies (waking it first if it never was).
+    /// </summary>
+    public static void SetEnabled(Component component, ref bool enabledSelf, bool value)
+    {
+        if (enabledSelf == value || component.IsDestroyed)
+            return;
+        enabledSelf = value;
+        if (!component.IsAttached || !component.gameObject.activeInHierarchy)
+            return;
+        if (value)
+        {
+            Awake(component);
+            Enable(component);
+        }
+        else
+        {
+            Disable(component);
+        }
+    }
+
     public static void Destroy(Component component)
     {
         if (!component.IsAwake)

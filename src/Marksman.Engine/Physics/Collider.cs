@@ -17,24 +17,7 @@ public abstract class Collider : Component
     public bool enabled
     {
         get => enabledSelf;
-        set
-        {
-            if (enabledSelf == value || IsDestroyed)
-                return;
-            enabledSelf = value;
-            if (!IsAttached || !gameObject.activeInHierarchy)
-                return;
-            if (value)
-            {
-                if (!IsAwake)
-                    Lifecycle.Awake(this);
-                Lifecycle.Enable(this);
-            }
-            else
-            {
-                Lifecycle.Disable(this);
-            }
-        }
+        set => Lifecycle.SetEnabled(this, ref enabledSelf, value);
     }
 
     /// <summary>A trigger is found by ray casts (unless the query ignores triggers) but never stops a rigid body.</summary>
