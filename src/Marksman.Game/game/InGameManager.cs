@@ -356,6 +356,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
         {
             UIHelper.ResetForwardTweener(startGroup);
             SetShown(startGroup, true);
+            startGroup?.GetComponent<AudoDelayDeactive>()?.Reset();
             SetStartGroupText(((stage?.index ?? 0) + 1).ToString(CultureInfo.InvariantCulture));
             if (mainPlayer != null)
                 yield return mainPlayer.StartCoroutine(mainPlayer.StartDirection());
@@ -379,6 +380,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
             if (mainPlayer != null)
                 mainPlayer.StartCoroutine(mainPlayer.StartDirection());
             SetShown(readyLabel, true);
+            readyLabel?.GetComponent<AudoDelayDeactive>()?.Reset();
             yield return new WaitForSeconds(1.7f);
             if (!isGamePlaying)
                 yield break;
@@ -490,6 +492,9 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
         var outcome = stageController?.stageEndState == StageEndState.Success ? "CLEAR" : "FINISH";
         SetShown(startGroup, true);
         SetStartGroupText(outcome);
+        // The outcome stays up until the result screens take over.
+        if (startGroup != null && startGroup.GetComponent<AudoDelayDeactive>() is { } leave)
+            leave.CancelInvoke();
     }
 
     protected override void Update()

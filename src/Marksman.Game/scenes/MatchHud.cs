@@ -3,6 +3,7 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.UI;
+using Marksman.Game.InGame.Effects;
 using Marksman.Game.Prefabs;
 
 namespace Marksman.Game.Scenes;
@@ -29,6 +30,10 @@ public static class MatchHud
 
         Place(ui, "startGroup", 0f, 160f);
         UiKit.Label(Find(ui, "startGroup"), "StageLabel", string.Empty, 72, 0f, 0f, 600, 110, 6);
+        // The stage banner leaves by itself a little after the opening.
+        Find(ui, "startGroup").AddComponent<AudoDelayDeactive>().lifeTime = 2.6f;
+        Banner(ui, "readyLabel", "READY", 1.7f);
+        Banner(ui, "goLabel", "GO!", 1f);
 
         var scope = new GameObject(ScopeViewName);
         scope.transform.SetParent(ui, false);
@@ -43,6 +48,21 @@ public static class MatchHud
         Button(ui, "zoomButton", "ZOOM", -230f, -500f, 200, 120, primary: false);
         Button(ui, "contButton", "HOLD", 230f, -370f, 160, 90, primary: false);
         Find(ui, "contButton").SetActive(false);
+    }
+
+    /// <summary>A big centred word that hides itself <paramref name="seconds"/> after it shows; hidden until then.</summary>
+    private static void Banner(Transform ui, string name, string text, float seconds)
+    {
+        var target = Find(ui, name);
+        target.transform.localPosition = new Vector3(0f, 160f, 0f);
+        var label = target.GetComponent<UILabel>()!;
+        label.SetDimensions(600, 130);
+        label.fontSize = 96;
+        label.text = text;
+        label.color = UiKit.TextOnDark;
+        label.depth = 6;
+        target.AddComponent<AudoDelayDeactive>().lifeTime = seconds;
+        target.SetActive(false);
     }
 
     private static GameObject Find(Transform ui, string name) => ui.Find(name)!.gameObject;

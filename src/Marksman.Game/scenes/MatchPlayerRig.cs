@@ -24,8 +24,8 @@ public static class MatchPlayerRig
         shooter.startPlayerCameraPosition.localRotation = Quaternion.Euler(12f, -18f, 0f);
         shooter.waitPosition = Node(pivot, "WaitPosition", new Vector3(0.22f, -0.42f, 0.35f));
         shooter.waitPosition.localRotation = Quaternion.Euler(35f, -20f, 10f);
-        shooter.equipPosition = Node(pivot, "EquipPosition", new Vector3(0f, -GunRigBuilder.SightAxisHeight - 0.02f, -0.12f));
-        shooter.zoomPoint = Node(pivot, "ZoomPoint", new Vector3(0f, -GunRigBuilder.SightAxisHeight - 0.02f, -0.2f));
+        shooter.equipPosition = Node(pivot, "EquipPosition", new Vector3(0f, -GunRigBuilder.SightAxisHeight, -0.12f));
+        shooter.zoomPoint = Node(pivot, "ZoomPoint", new Vector3(0f, -GunRigBuilder.SightAxisHeight, -0.2f));
         shooter.shootPosition = Node(pivot, "ShootPosition", new Vector3(0f, 0f, 0.4f));
 
         playerCamera.transform.SetParent(pivot, false);
