@@ -18,7 +18,7 @@ namespace Marksman.Game.InGame;
 /// their points add up. A forced flight flies straight to a given point and scores there. The time
 /// scale follows the bullet's power while it flies; the landing goes to the match controller.
 /// </summary>
-public class BulletController : MonoBehaviour
+public class BulletController : MonoBehaviour, Guns.IBulletFlight
 {
     public const string ScoreHitTag = "ScoreHitPoint";
     public const string BulletHolePath = "Prefabs/BulletHole/default_bullethole_";
@@ -42,6 +42,12 @@ public class BulletController : MonoBehaviour
 
     public GameObject? bulletObject;
     public IBulletFollowCamera? bulletFollowCamera;
+
+    FollowCamera? Guns.IBulletFlight.bulletFollowCamera
+    {
+        get => bulletFollowCamera as FollowCamera;
+        set => bulletFollowCamera = value;
+    }
     public Vector3 flyForwardDir;
     public float bulletPower;
     public Vector3 windDir;

@@ -11,7 +11,7 @@ namespace Marksman.Game.InGame;
 /// a short static move beside the bullet near the muzzle, a slow chase that gets ahead of the
 /// bullet and looks back at it, and a zoom onto the bullet at a board hit; hits also shake it.
 /// </summary>
-public sealed class FollowCamera : MonoBehaviour
+public sealed class FollowCamera : MonoBehaviour, IBulletFollowCamera
 {
     private const float StaticMoveSeconds = 1.5f;
     private const float StaticMoveRate = 8f;
@@ -32,6 +32,16 @@ public sealed class FollowCamera : MonoBehaviour
     public float currentStaticMoveTime;
     public float currentZoomTime;
     public float currentShakeTime;
+
+    Transform? IBulletFollowCamera.target { get => target; set => target = value; }
+
+    Transform? IBulletFollowCamera.zoomTarget { get => zoomTarget; set => zoomTarget = value; }
+
+    bool IBulletFollowCamera.isStaticMove { get => isStaticMove; set => isStaticMove = value; }
+
+    bool IBulletFollowCamera.isSlowFollow { get => isSlowFollow; set => isSlowFollow = value; }
+
+    bool IBulletFollowCamera.isZoomView { get => isZoomView; set => isZoomView = value; }
 
     public void ResetCamera()
     {

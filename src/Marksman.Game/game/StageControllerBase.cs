@@ -82,6 +82,22 @@ public class StageControllerBase : MonoBehaviour
 
     public virtual bool CheckNextTarget() => false;
 
+    /// <summary>
+    /// Whether the stage is over; settles success (the mission's score reached) or failure when it is.
+    /// <paramref name="isForce"/> ends it whatever is left; otherwise it ends once the main shooter has no bullet left.
+    /// </summary>
+    public virtual bool CheckEndGame(bool isForce)
+    {
+        if (stageEndState != StageEndState.NotYet)
+            return true;
+        var bulletsLeft = InGameManager.Current?.mainPlayer?.equipGunController?.remainBulletCount ?? 1;
+        if (!isForce && bulletsLeft > 0)
+            return false;
+        var goal = stageData?.score0 ?? Common.nowStageData?.score0 ?? 0;
+        stageEndState = currentScore >= goal ? StageEndState.Success : StageEndState.Fail;
+        return true;
+    }
+
     public virtual IEnumerator GoNextTarget()
     {
         yield return null;

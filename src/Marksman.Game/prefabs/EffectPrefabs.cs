@@ -5,6 +5,7 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
 using Marksman.Engine.Rendering;
 using Marksman.Game.InGame;
+using Marksman.Game.InGame.Effects;
 using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Prefabs;
@@ -62,12 +63,18 @@ public static class EffectPrefabs
         return root;
     }
 
-    /// <summary>A soft ring of light the shooter shows when the shot is ready.</summary>
+    /// <summary>
+    /// A soft ring of light the shooter shows when the shot is ready. The shooter puts the effect
+    /// 1.5 below and 1 ahead of its view; the ring sits up on the view axis, in front of the scope
+    /// view and the rest of the interface.
+    /// </summary>
     private static GameObject Ready()
     {
         var root = new GameObject("ReadyEffect");
         var ring = new GameObject("Ring");
         ring.transform.SetParent(root.transform, false);
+        ring.transform.localPosition = new Vector3(0f, 1.5f, 0.6f);
+        ring.AddComponent<RenderFrontThanUI>();
         ring.AddComponent<MeshFilter>().sharedMesh = ShapeMeshes.Ring(0.16f, 0.2f, 48);
         ring.AddComponent<MeshRenderer>().sharedMaterial = RangeMaterials.Glow(new Color(0.45f, 0.9f, 1f, 1f));
         root.AddComponent<HitEffect>().m_HitEffectLifeTime = 1f;

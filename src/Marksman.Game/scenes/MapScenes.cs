@@ -48,6 +48,8 @@ public static class MapScenes
         SceneParts.Group(RivalLaneName).transform.position = new Vector3(Prefabs.StageTemplates.RivalLaneX, 0f, 0f);
         SceneParts.Group("ObjectAttachGroups");
         new GameObject(InGameManager.SceneObjectName).AddComponent<InGameManager>();
-        MatchSceneObjects.Build();
+        var ui = MatchSceneObjects.Build();
+        MatchHud.Build(ui);
+        MatchPlayerRig.Build(InGameManager.MainPlayerName, FiringPoint, camera, ui.transform.Find(MatchHud.ScopeViewName)!.gameObject);
     }
 }
