@@ -8,6 +8,7 @@ using Marksman.Engine.Scenes;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.InGame;
+using Marksman.Game.InGame.Effects;
 using Marksman.Game.Lobby;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
@@ -103,8 +104,9 @@ public sealed class MatchFlowTests : MatchSceneState
     {
         Open(PlainStage());
 
+        // The wait's end check and an animation's forced end in the same frame.
         Manager.StartCoroutine(Manager.SetGameState(InGameFlowState.End));
-        Manager.OnForceEndProcess();
+        new GameObject("Result Animation").AddComponent<AnimationEventCaller>().OnEndAnimation();
         Frames(3);
 
         Assert.Equal(1, Manager.ResultsBuilt);
