@@ -570,6 +570,15 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     {
         // Leaving the match mid-flight must not leave the game running fast or slow.
         Time.timeScale = 1f;
+        if (!setUpFailed && runSetUpOnStart && Common.mainUserInfo is { } record)
+        {
+            // The equipped models the gun cached, under the keys it cached them by.
+            var data = GameDataBase.GetInstance();
+            Common.ResourceUnload(GunBaseController.RifleFolder + data.GetRifleData(record.currentRiffleIndex).prefName);
+            Common.ResourceUnload(GunBaseController.ScopeFolder + data.GetScopeData(record.currentScopeIndex).prefName);
+            Common.ResourceUnload(GunBaseController.BulletFolder + data.GetBulletData(record.currentBulletIndex).prefName);
+            Common.ResourceUnload(GunBaseController.ArmFolder + data.GetArmData(record.currentArmIndex).prefName);
+        }
         if (stageController != null)
             Destroy(stageController.gameObject);
         if (current == this)

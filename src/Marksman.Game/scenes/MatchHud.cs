@@ -26,7 +26,9 @@ public static class MatchHud
         Dress(Find(ui, "remainTimeLabel"), ui.Find("inGameTimmerObject")!, 0f, 4f, 200, 60, 44);
 
         Place(ui, "stageInfoTop", 0f, 470f);
-        UiKit.Label(Find(ui, "stageInfoTop"), ScoreLabelName, "0 / 0", 36, 0f, 0f, 420, 56, 3);
+        var scorePlate = UiKit.Sprite(Find(ui, "stageInfoTop"), "Plate", "btn_secondary", 0f, 0f, 300, 64, 2);
+        scorePlate.color = new Color(1f, 1f, 1f, 0.75f);
+        UiKit.Label(Find(ui, "stageInfoTop"), ScoreLabelName, "0 / 0", 36, 0f, 2f, 270, 50, 3);
 
         Place(ui, "startGroup", 0f, 160f);
         UiKit.Label(Find(ui, "startGroup"), "StageLabel", string.Empty, 72, 0f, 0f, 600, 110, 6);
