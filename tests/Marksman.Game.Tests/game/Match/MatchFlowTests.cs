@@ -156,6 +156,22 @@ public sealed class MatchFlowTests : MatchSceneState
     }
 
     [Fact]
+    public void When_the_scope_time_runs_out_the_shot_fires_with_the_finger_still_down_and_holding_on_does_nothing_more()
+    {
+        Open(PlainStage());
+        RaiseRifle();
+        Player.remainZoomTime = 0.05f;
+
+        FramesUntil(() => Player.ShotCount == 1, 20);
+        Assert.False(Player.isTouchDragStart);
+        FramesUntil(() => Manager.gameFlowState == InGameFlowState.Wait, 5000);
+        Frames(100);
+
+        Assert.Equal(1, Player.ShotCount);
+        Assert.Equal(PlayerActionState.Wait, Player.playerState);
+    }
+
+    [Fact]
     public void A_touch_starting_in_the_upper_half_is_ignored()
     {
         Open(PlainStage());
