@@ -46,9 +46,10 @@ public static class MatchHud
         overlay.depth = 1;
         scope.SetActive(false);
 
-        Button(ui, "fireButton", "FIRE", 230f, -500f, 200, 120, primary: true);
-        Button(ui, "zoomButton", "ZOOM", -230f, -500f, 200, 120, primary: false);
-        Button(ui, "contButton", "HOLD", 230f, -370f, 160, 90, primary: false);
+        // The buttons sit in the upper half: a touch there never raises the rifle.
+        Button(ui, "fireButton", "FIRE", 235f, 330f, 190, 110, primary: true);
+        Button(ui, "zoomButton", "ZOOM", -235f, 330f, 190, 110, primary: false);
+        Button(ui, "contButton", "HOLD", 235f, 200f, 160, 90, primary: false);
         Find(ui, "contButton").SetActive(false);
     }
 

@@ -172,6 +172,24 @@ public sealed class MatchFlowTests : MatchSceneState
     }
 
     [Fact]
+    public void The_fire_buttons_press_and_release_hold_and_let_go_of_the_fire()
+    {
+        Open(PlainStage());
+        var button = Manager.fireButton!.transform.localPosition;
+        InputFeed.SetPointer(Marksman.Engine.UI.UIRoot.UiToScreen(new Vector2(button.x, button.y)));
+        Frames(1);
+
+        InputFeed.SetButton(0, true);
+        Frames(2);
+        Assert.True(Player.isContiShoot);
+        Assert.Equal(PlayerActionState.Wait, Player.playerState);
+
+        InputFeed.SetButton(0, false);
+        Frames(2);
+        Assert.False(Player.isContiShoot);
+    }
+
+    [Fact]
     public void A_touch_starting_in_the_upper_half_is_ignored()
     {
         Open(PlainStage());
