@@ -519,6 +519,15 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
             StartCoroutine(SetGameState(InGameFlowState.End));
     }
 
+    /// <summary>The app went to the background: a single game lowers the rifle and drops the scope view.</summary>
+    protected override void OnApplicationPause(bool pauseStatus)
+    {
+        if (GameManager.Instance.isPurchasing || !pauseStatus || !IsSingleMode || setUpFailed || !runSetUpOnStart)
+            return;
+        SetShown(remainScopeTimeGameZoomUI, false);
+        mainPlayer?.SetWaitPosition();
+    }
+
     /// <summary>A new random wind within the stage's range, in a random direction across the range.</summary>
     private void OnChangeWind()
     {

@@ -190,6 +190,21 @@ public sealed class MatchFlowTests : MatchSceneState
     }
 
     [Fact]
+    public void Pausing_the_app_lowers_a_raised_rifle_and_closes_the_scope()
+    {
+        Open(PlainStage());
+        RaiseRifle();
+        Assert.True(Player.equipGunController!.sightCamera!.enabled);
+
+        Manager.CallApplicationPause(true);
+
+        Assert.Equal(PlayerActionState.Wait, Player.playerState);
+        Assert.False(Player.equipGunController.sightCamera.enabled);
+        Assert.False(Player.scopeView!.activeSelf);
+        Assert.Equal(60f, Player.playerCamera!.fieldOfView);
+    }
+
+    [Fact]
     public void A_touch_starting_in_the_upper_half_is_ignored()
     {
         Open(PlainStage());
