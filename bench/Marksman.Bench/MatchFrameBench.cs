@@ -18,9 +18,10 @@ using Rl = Raylib_cs.Raylib;
 namespace Marksman.Bench;
 
 /// <summary>
-/// One frame of a match on the outdoor range at 540×960: the engine's whole frame (a bullet in
-/// flight with its ray tests, the stage's clock, the boards, then the drawing) against the same
-/// meshes, pictures and colours drawn by bare raylib calls with the same shader. Both alternate
+/// One frame of a match on the outdoor range at 540×960: the engine's whole frame (the match
+/// controller and the shooter running a stage, a bullet in flight with its ray tests, the stage's
+/// clock, the boards, then the 3D drawing and the interface) against the same meshes, pictures,
+/// colours and interface quads drawn by bare raylib calls with the same shader. Both alternate
 /// frame by frame in one process and the medians are printed. Needs a display (xvfb-run).
 /// </summary>
 internal sealed class MatchFrameBench
@@ -28,6 +29,8 @@ internal sealed class MatchFrameBench
     private const string Stage = "Stage_27";
 
     private readonly List<(Raylib_cs.Mesh Mesh, Raylib_cs.Texture2D Texture, Raylib_cs.Color Colour, Matrix4x4 Transform, int Lit, Vector4 Uv)> bare = new();
+    private readonly List<(uint Texture, Marksman.Engine.UI.UIQuad Quad)> bareUi = new();
+    private readonly Dictionary<Marksman.Engine.Rendering.Texture2D, Raylib_cs.Texture2D> bareUiTextures = new();
     private RaylibFrameComposer? composer;
     private RaylibGpuCache? gpu;
     private Shader shader;
@@ -64,7 +67,7 @@ internal sealed class MatchFrameBench
         var bareMedian = bareTimes[frames / 2];
         var ourMedian = ourTimes[frames / 2];
         Console.WriteLine(FormattableString.Invariant(
-            $"Match frame, outdoor range with {Stage} ({items} drawn meshes), {frames} frames each: bare raylib {bareMedian:0.000} ms, ours with logic {ourMedian:0.000} ms (median), ratio {ourMedian / bareMedian:0.00}."));
+            $"Match frame, outdoor range with {Stage} ({items} drawn meshes, {bench.bareUi.Count} interface quads), {frames} frames each: bare raylib {bareMedian:0.000} ms, ours with logic {ourMedian:0.000} ms (median), ratio {ourMedian / bareMedian:0.00}."));
     }
 
     private bool Setup()
@@ -80,13 +83,21 @@ internal sealed class MatchFrameBench
         Rl.SetTargetFPS(0);
         Screen.Backend = new RaylibScreenBackend();
         Prefs.Initialize();
+        var data = Marksman.Game.Core.Data.GameDataBase.GetInstance();
+        data.LoadData();
         GameScenes.RegisterAll();
+        var record = new Marksman.Game.Core.Player.UserInfo { currentStageIndex = 30 };
+        Array.Fill(record.riffleDurability, 100);
+        Marksman.Game.Core.Common.mainUserInfo = record;
+        Marksman.Game.Core.GameManager.Instance.gamePlayMode = Marksman.Game.Core.Types.GamePlayMode.Single_Stage;
+        Marksman.Game.Core.Common.nowStageData = System.Linq.Enumerable.First(data.stageDatase.Values, r => r.stagePrefName == Stage);
         SceneManager.LoadScene(MapScenes.OutDoor);
-        EngineLoop.Frame(1f / 60f);
-        EngineObject.Instantiate(Marksman.Engine.Assets.Resources.Load<GameObject>(StageTemplates.Folder + Stage)!);
-        InGameManager.Current!.isGamePlaying = true;
-        watcher = new GameObject("Bullet Camera").AddComponent<IdleBulletCamera>();
+        RaylibDrawHooks.DrawUi = RaylibUiRenderer.DrawUi;
         composer = new RaylibFrameComposer();
+        // Through the opening until the shooter has control, as a player would see it.
+        for (var i = 0; i < 600 && InGameManager.Current?.mainPlayer is not { isPlayerControl: true }; i++)
+            Ours(fire: false);
+        watcher = new GameObject("Bullet Camera").AddComponent<IdleBulletCamera>();
         for (var i = 0; i < 3; i++)
             Ours();
         BuildBare();
@@ -95,9 +106,9 @@ internal sealed class MatchFrameBench
         return true;
     }
 
-    private void Ours()
+    private void Ours(bool fire = true)
     {
-        if (bullet == null || bullet.isReachedToTarget)
+        if (fire && (bullet == null || bullet.isReachedToTarget))
             Fire();
         EngineLoop.Frame(1f / 60f, () =>
         {
@@ -135,7 +146,64 @@ internal sealed class MatchFrameBench
             Rl.DrawMesh(mesh, material, transform);
         }
         Rl.EndMode3D();
+        DrawBareUi();
         Rl.EndDrawing();
+    }
+
+    /// <summary>The interface quads taken from one frame of ours, drawn as plain textured quads.</summary>
+    private void DrawBareUi()
+    {
+        var height = Rl.GetScreenHeight();
+        var scale = height / (float)Marksman.Engine.UI.UIRoot.VirtualHeight;
+        var middle = new Vector2(Rl.GetScreenWidth() / 2f, height / 2f);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        foreach (var (texture, quad) in bareUi)
+        {
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
+            var c = quad.Color;
+            Rlgl.Color4ub((byte)(c.r * 255f), (byte)(c.g * 255f), (byte)(c.b * 255f), (byte)(c.a * 255f));
+            BareVertex(quad.P0, quad.Uv0, middle, scale);
+            BareVertex(quad.P3, quad.Uv3, middle, scale);
+            BareVertex(quad.P2, quad.Uv2, middle, scale);
+            BareVertex(quad.P1, quad.Uv1, middle, scale);
+            Rlgl.End();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void BareVertex(Marksman.Engine.Maths.Vector2 p, Marksman.Engine.Maths.Vector2 uv, Vector2 middle, float scale)
+    {
+        Rlgl.TexCoord2f(uv.x, 1f - uv.y);
+        Rlgl.Vertex2f(middle.X + (p.x * scale), middle.Y - (p.y * scale));
+    }
+
+    private unsafe void TakeUi()
+    {
+        var list = Marksman.Engine.UI.UIDrawList.Build();
+        foreach (var quad in list.Quads)
+        {
+            var id = Rlgl.GetTextureIdDefault();
+            if (quad.Texture is { } texture)
+            {
+                if (!bareUiTextures.TryGetValue(texture, out var gpuTexture))
+                {
+                    fixed (byte* pixels = texture.TopDownPixels)
+                    {
+                        var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                        gpuTexture = Rl.LoadTextureFromImage(image);
+                    }
+                    Rl.SetTextureFilter(gpuTexture, TextureFilter.Bilinear);
+                    bareUiTextures[texture] = gpuTexture;
+                }
+                id = gpuTexture.Id;
+            }
+            bareUi.Add((id, quad));
+        }
     }
 
     private void Fire()
@@ -170,6 +238,7 @@ internal sealed class MatchFrameBench
         bareCamera = new Camera3D(new Vector3(eye.x, eye.y, eye.z), new Vector3(ahead.x, ahead.y, ahead.z), Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective);
         Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "viewPosition"), new Vector3(eye.x, eye.y, eye.z), ShaderUniformDataType.Vec3);
 
+        TakeUi();
         gpu = new RaylibGpuCache();
         var items = new List<RenderItem>();
         RenderWorld.Visible(camera, false, items);
@@ -189,6 +258,9 @@ internal sealed class MatchFrameBench
     {
         composer?.Dispose();
         gpu?.Dispose();
+        foreach (var texture in bareUiTextures.Values)
+            Rl.UnloadTexture(texture);
+        RaylibUiRenderer.Release();
         Rl.UnloadShader(shader);
         Screen.Backend = null;
         Rl.CloseWindow();

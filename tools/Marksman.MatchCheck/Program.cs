@@ -25,16 +25,17 @@ namespace Marksman.MatchCheck;
 /// Plays one scripted shot of a stage in its map scene with the mouse as the touch and saves
 /// pictures of each moment: the range before the rifle comes up, the ready flash over the
 /// interface, the scope view zoomed in, the bullet camera mid-flight and the hole in the board.
-/// Pictures go into the folder given as the first argument.
+/// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default).
 /// </summary>
 internal static class Program
 {
-    private const string StageName = "Stage_1";
+    private const string DefaultStage = "Stage_1";
     private const float Frame = 1f / 60f;
 
     private static int Main(string[] args)
     {
         var folder = args.Length > 0 ? args[0] : ".";
+        var stageName = args.Length > 1 ? args[1] : DefaultStage;
         Directory.CreateDirectory(folder);
         RaylibLogBridge.Install();
         Log.AddSink(new StandardErrorSink());
@@ -59,7 +60,7 @@ internal static class Program
             Array.Fill(record.riffleDurability, 100);
             Common.mainUserInfo = record;
             GameManager.Instance.gamePlayMode = GamePlayMode.Single_Stage;
-            var stage = data.stageDatase.Values.First(r => r.stagePrefName == StageName);
+            var stage = data.stageDatase.Values.First(r => r.stagePrefName == stageName);
             Common.nowStageData = stage;
             SceneManager.LoadScene(stage.mapSceneName);
             Draw(composer, 2, null);

@@ -519,6 +519,15 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
             StartCoroutine(SetGameState(InGameFlowState.End));
     }
 
+    /// <summary>The app went to the background: a single game lowers the rifle and drops the scope view.</summary>
+    protected override void OnApplicationPause(bool pauseStatus)
+    {
+        if (GameManager.Instance.isPurchasing || !pauseStatus || !IsSingleMode || setUpFailed || !runSetUpOnStart)
+            return;
+        SetShown(remainScopeTimeGameZoomUI, false);
+        mainPlayer?.SetWaitPosition();
+    }
+
     /// <summary>A new random wind within the stage's range, in a random direction across the range.</summary>
     private void OnChangeWind()
     {
@@ -570,6 +579,15 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     {
         // Leaving the match mid-flight must not leave the game running fast or slow.
         Time.timeScale = 1f;
+        if (!setUpFailed && runSetUpOnStart && Common.mainUserInfo is { } record)
+        {
+            // The equipped models the gun cached, under the keys it cached them by.
+            var data = GameDataBase.GetInstance();
+            Common.ResourceUnload(GunBaseController.RifleFolder + data.GetRifleData(record.currentRiffleIndex).prefName);
+            Common.ResourceUnload(GunBaseController.ScopeFolder + data.GetScopeData(record.currentScopeIndex).prefName);
+            Common.ResourceUnload(GunBaseController.BulletFolder + data.GetBulletData(record.currentBulletIndex).prefName);
+            Common.ResourceUnload(GunBaseController.ArmFolder + data.GetArmData(record.currentArmIndex).prefName);
+        }
         if (stageController != null)
             Destroy(stageController.gameObject);
         if (current == this)

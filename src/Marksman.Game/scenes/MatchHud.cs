@@ -26,7 +26,9 @@ public static class MatchHud
         Dress(Find(ui, "remainTimeLabel"), ui.Find("inGameTimmerObject")!, 0f, 4f, 200, 60, 44);
 
         Place(ui, "stageInfoTop", 0f, 470f);
-        UiKit.Label(Find(ui, "stageInfoTop"), ScoreLabelName, "0 / 0", 36, 0f, 0f, 420, 56, 3);
+        var scorePlate = UiKit.Sprite(Find(ui, "stageInfoTop"), "Plate", "btn_secondary", 0f, 0f, 300, 64, 2);
+        scorePlate.color = new Color(1f, 1f, 1f, 0.75f);
+        UiKit.Label(Find(ui, "stageInfoTop"), ScoreLabelName, "0 / 0", 36, 0f, 2f, 270, 50, 3);
 
         Place(ui, "startGroup", 0f, 160f);
         UiKit.Label(Find(ui, "startGroup"), "StageLabel", string.Empty, 72, 0f, 0f, 600, 110, 6);
@@ -44,9 +46,10 @@ public static class MatchHud
         overlay.depth = 1;
         scope.SetActive(false);
 
-        Button(ui, "fireButton", "FIRE", 230f, -500f, 200, 120, primary: true);
-        Button(ui, "zoomButton", "ZOOM", -230f, -500f, 200, 120, primary: false);
-        Button(ui, "contButton", "HOLD", 230f, -370f, 160, 90, primary: false);
+        // The buttons sit in the upper half: a touch there never raises the rifle.
+        Button(ui, "fireButton", "FIRE", 235f, 330f, 190, 110, primary: true);
+        Button(ui, "zoomButton", "ZOOM", -235f, 330f, 190, 110, primary: false);
+        Button(ui, "contButton", "HOLD", 235f, 200f, 160, 90, primary: false);
         Find(ui, "contButton").SetActive(false);
     }
 

@@ -22,8 +22,8 @@ public static class MatchPlayerRig
         shooter.startPlayerReadyPosition = Node(pivot, "StartPlayerReadyPosition", Vector3.zero);
         shooter.startPlayerCameraPosition = Node(pivot, "StartPlayerCameraPosition", new Vector3(0.9f, 0.6f, -1.6f));
         shooter.startPlayerCameraPosition.localRotation = Quaternion.Euler(12f, -18f, 0f);
-        shooter.waitPosition = Node(pivot, "WaitPosition", new Vector3(0.22f, -0.42f, 0.35f));
-        shooter.waitPosition.localRotation = Quaternion.Euler(35f, -20f, 10f);
+        shooter.waitPosition = Node(pivot, "WaitPosition", new Vector3(0.12f, -0.34f, 0.5f));
+        shooter.waitPosition.localRotation = Quaternion.Euler(8f, 0f, 6f);
         shooter.equipPosition = Node(pivot, "EquipPosition", new Vector3(0f, -GunRigBuilder.SightAxisHeight, -0.12f));
         shooter.zoomPoint = Node(pivot, "ZoomPoint", new Vector3(0f, -GunRigBuilder.SightAxisHeight, -0.2f));
         shooter.shootPosition = Node(pivot, "ShootPosition", new Vector3(0f, 0f, 0.4f));

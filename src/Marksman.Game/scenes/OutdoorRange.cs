@@ -30,7 +30,7 @@ internal static class OutdoorRange
             lane.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.82f, 0.92f, 0.72f, 1f);
         }
         var firingLine = RangeMaterials.Textured("Textures/Environment/concrete", new Vector2(8f, 1f));
-        SceneParts.Box("Firing Line", world, new Vector3(3f, 0.02f, -0.6f), new Vector3(16f, 0.04f, 2f), firingLine);
+        SceneParts.Box("Firing Line", world, new Vector3(3f, 0.02f, -0.6f), new Vector3(16f, 0.04f, 2f), firingLine).tag = CasingPrefab.GroundTag;
 
         var sand = RangeMaterials.Textured("Textures/Environment/sand_berm", new Vector2(16f, 1f));
         SceneParts.Box("Berm Left", world, new Vector3(-5.2f, 0.35f, 17f), new Vector3(1.6f, 0.7f, 36f), sand);

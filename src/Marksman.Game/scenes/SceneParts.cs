@@ -49,6 +49,8 @@ internal static class SceneParts
     {
         var plane = Primitives.Create(PrimitiveType.Plane);
         plane.name = name;
+        // Spent cases sound when they land on the ground.
+        plane.tag = Prefabs.CasingPrefab.GroundTag;
         plane.transform.SetParent(parent, false);
         plane.transform.localPosition = centre;
         plane.transform.localScale = new Vector3(size.x / 10f, 1f, size.y / 10f);

@@ -152,6 +152,9 @@ public sealed class StageTemplateScanTests : CoreTestState
         Assert.NotNull(GameObject.Find(MapScenes.RivalLaneName));
         Assert.NotNull(GameObject.Find("windContainer")?.transform.Find("WindDirArrow"));
         Assert.Null(GameObject.Find("stageSuccessResultGroup"));
+        Assert.NotNull(GameObject.FindWithTag("Ground"));
+        Assert.NotNull(InGameManager.Current!.mainPlayer?.equipGunController);
+        Assert.NotNull(InGameManager.Current.fireButton);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Marksman.Engine.Scenes;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.InGame;
+using Marksman.Game.InGame.Effects;
 using Marksman.Game.Lobby;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
@@ -103,8 +104,9 @@ public sealed class MatchFlowTests : MatchSceneState
     {
         Open(PlainStage());
 
+        // The wait's end check and an animation's forced end in the same frame.
         Manager.StartCoroutine(Manager.SetGameState(InGameFlowState.End));
-        Manager.OnForceEndProcess();
+        new GameObject("Result Animation").AddComponent<AnimationEventCaller>().OnEndAnimation();
         Frames(3);
 
         Assert.Equal(1, Manager.ResultsBuilt);
@@ -151,6 +153,55 @@ public sealed class MatchFlowTests : MatchSceneState
         Assert.Equal(Player.waitPosition, gun.transform.parent);
         Assert.Equal(Player.zoomTime, Player.remainZoomTime);
         Assert.Equal(0, Player.ShotCount);
+    }
+
+    [Fact]
+    public void When_the_scope_time_runs_out_the_shot_fires_with_the_finger_still_down_and_holding_on_does_nothing_more()
+    {
+        Open(PlainStage());
+        RaiseRifle();
+        Player.remainZoomTime = 0.05f;
+
+        FramesUntil(() => Player.ShotCount == 1, 20);
+        Assert.False(Player.isTouchDragStart);
+        FramesUntil(() => Manager.gameFlowState == InGameFlowState.Wait, 5000);
+        Frames(100);
+
+        Assert.Equal(1, Player.ShotCount);
+        Assert.Equal(PlayerActionState.Wait, Player.playerState);
+    }
+
+    [Fact]
+    public void The_fire_buttons_press_and_release_hold_and_let_go_of_the_fire()
+    {
+        Open(PlainStage());
+        var button = Manager.fireButton!.transform.localPosition;
+        InputFeed.SetPointer(Marksman.Engine.UI.UIRoot.UiToScreen(new Vector2(button.x, button.y)));
+        Frames(1);
+
+        InputFeed.SetButton(0, true);
+        Frames(2);
+        Assert.True(Player.isContiShoot);
+        Assert.Equal(PlayerActionState.Wait, Player.playerState);
+
+        InputFeed.SetButton(0, false);
+        Frames(2);
+        Assert.False(Player.isContiShoot);
+    }
+
+    [Fact]
+    public void Pausing_the_app_lowers_a_raised_rifle_and_closes_the_scope()
+    {
+        Open(PlainStage());
+        RaiseRifle();
+        Assert.True(Player.equipGunController!.sightCamera!.enabled);
+
+        Manager.CallApplicationPause(true);
+
+        Assert.Equal(PlayerActionState.Wait, Player.playerState);
+        Assert.False(Player.equipGunController.sightCamera.enabled);
+        Assert.False(Player.scopeView!.activeSelf);
+        Assert.Equal(60f, Player.playerCamera!.fieldOfView);
     }
 
     [Fact]
