@@ -73,8 +73,10 @@ public static class PlayerPrefs
     /// <summary>
     /// Binds the store to "prefs.json" in <paramref name="dataFolder"/> and replaces the entries
     /// with the file's (none when there is no file). An unreadable file is moved aside under a
-    /// dated name and reported, and the store starts empty; a file that can neither be read nor
-    /// moved aside is left alone and the store stays memory-only for this run.
+    /// dated name and reported, and the store starts empty. Entries that cannot be read are
+    /// reported by key and left out, the others are kept, and a copy of the file as it was is
+    /// kept under a dated name. A file that can neither be read nor kept aside is left alone and
+    /// the store stays memory-only for this run.
     /// </summary>
     public static void Open(string dataFolder)
     {
@@ -84,8 +86,10 @@ public static class PlayerPrefs
         {
             dirty = false;
             AtomicFile.DeleteLeftover(path);
-            entries = Load(path, out var writable);
+            entries = Load(path, out var writable, out var entriesDropped);
             filePath = writable ? path : null;
+            // Rewrite the file without the dropped entries, or every start would report and copy them again.
+            dirty = writable && entriesDropped;
         }
     }
 
@@ -153,9 +157,10 @@ public static class PlayerPrefs
     /// Reads the file. <paramref name="writable"/> is false when the file is still there but could
     /// neither be read nor moved aside: saving over it would destroy it, so the store stays in memory.
     /// </summary>
-    private static Dictionary<string, object> Load(string path, out bool writable)
+    private static Dictionary<string, object> Load(string path, out bool writable, out bool entriesDropped)
     {
         writable = true;
+        entriesDropped = false;
         byte[] content;
         try
         {
@@ -170,15 +175,41 @@ public static class PlayerPrefs
             return new Dictionary<string, object>(StringComparer.Ordinal);
         }
 
+        PrefsContent parsed;
         try
         {
-            return PrefsFormat.Parse(content);
+            parsed = PrefsFormat.Parse(content);
         }
         catch (PrefsFormatException e)
         {
             writable = SetAside(path, e.Message);
             return new Dictionary<string, object>(StringComparer.Ordinal);
         }
+        if (parsed.DroppedEntries.Count > 0)
+        {
+            entriesDropped = true;
+            writable = KeepCopy(path, parsed.DroppedEntries);
+        }
+        return parsed.Entries;
+    }
+
+    private static bool KeepCopy(string path, IReadOnlyList<PrefsContent.Dropped> dropped)
+    {
+        string outcome;
+        bool kept;
+        try
+        {
+            outcome = $"the file as it was is kept as {CorruptFile.CopyAside(path, Clock.GetUtcNow())}";
+            kept = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            outcome = $"the file could not be copied aside ({e.Message}); keeping preferences in memory only";
+            kept = false;
+        }
+        foreach (var (key, reason) in dropped)
+            Log.Error($"Preferences in {path}: entry \"{key}\" is unreadable and left out ({reason}); {outcome}.");
+        return kept;
     }
 
     private static bool SetAside(string path, string reason)
