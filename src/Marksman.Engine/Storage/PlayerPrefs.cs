@@ -18,6 +18,7 @@ public static class PlayerPrefs
     private static Dictionary<string, object> entries = new(StringComparer.Ordinal);
     private static string? filePath;
     private static bool dirty;
+    private static bool saveFailureReported;
 
     /// <summary>Clock used to date a corrupt file moved aside; tests replace it.</summary>
     internal static TimeProvider Clock { get; set; } = TimeProvider.System;
@@ -85,6 +86,7 @@ public static class PlayerPrefs
         lock (Gate)
         {
             dirty = false;
+            saveFailureReported = false;
             AtomicFile.DeleteLeftover(path);
             entries = Load(path, out var writable, out var entriesDropped);
             filePath = writable ? path : null;
@@ -95,7 +97,9 @@ public static class PlayerPrefs
 
     /// <summary>
     /// Writes the store to its file atomically if anything changed since the last save; cheap otherwise.
-    /// A failed write is logged and the values stay in memory for the next attempt.
+    /// A failed write keeps the values in memory for the next attempt. It is logged once: the game
+    /// saves after most changes, and a folder that stays unwritable would fill the log otherwise.
+    /// The next failure after a successful save is logged again.
     /// </summary>
     public static void Save()
     {
@@ -107,10 +111,15 @@ public static class PlayerPrefs
             {
                 AtomicFile.Write(filePath, PrefsFormat.Serialize(entries));
                 dirty = false;
+                if (saveFailureReported)
+                    Log.Info($"Preferences are saved to {filePath} again.");
+                saveFailureReported = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Preferences could not be saved to {filePath}: {e.Message}");
+                if (!saveFailureReported)
+                    Log.Error($"Preferences could not be saved to {filePath}: {e.Message}. The values stay in memory; further failures are not reported until a save works again.");
+                saveFailureReported = true;
             }
         }
     }
@@ -123,6 +132,7 @@ public static class PlayerPrefs
             entries = new Dictionary<string, object>(StringComparer.Ordinal);
             filePath = null;
             dirty = false;
+            saveFailureReported = false;
             Clock = TimeProvider.System;
         }
     }

@@ -224,45 +224,75 @@ public sealed class PlayerPrefsFailureTests : IDisposable
         TemporaryPathIsAFolder,
         TargetIsAFolder,
         DataFolderRemoved,
+        DataFolderParentIsAFile,
     }
 
     [Theory]
     [InlineData(Breakage.TemporaryPathIsAFolder)]
     [InlineData(Breakage.TargetIsAFolder)]
     [InlineData(Breakage.DataFolderRemoved)]
-    public void A_failing_save_logs_each_time_keeps_the_values_and_succeeds_once_repaired(Breakage breakage)
+    [InlineData(Breakage.DataFolderParentIsAFile)]
+    public void A_failing_save_logs_once_until_a_save_works_again_and_keeps_the_values(Breakage breakage)
     {
-        PlayerPrefs.Open(folder.Path);
-        switch (breakage)
-        {
-            case Breakage.TemporaryPathIsAFolder: Directory.CreateDirectory(TemporaryPath); break;
-            case Breakage.TargetIsAFolder: Directory.CreateDirectory(PrefsPath); break;
-            case Breakage.DataFolderRemoved: Directory.Delete(folder.Path); break;
-        }
+        var parent = folder.File("parent");
+        var dataFolder = breakage == Breakage.DataFolderParentIsAFile ? Path.Combine(parent, "data") : folder.Path;
+        var prefsPath = Path.Combine(dataFolder, PlayerPrefs.FileName);
+        var temporaryPath = prefsPath + ".tmp";
+        Directory.CreateDirectory(dataFolder);
+        PlayerPrefs.Open(dataFolder);
         using var log = Log.Capture();
 
+        Break();
         PlayerPrefs.SetInt("a", 5);
         PlayerPrefs.Save();
+        PlayerPrefs.SetInt("a", 6);
+        PlayerPrefs.Save();
         PlayerPrefs.Save();
 
-        Assert.Equal(2, log.Errors.Count());
-        Assert.All(log.Errors, e => Assert.Contains(PrefsPath, e.Message, StringComparison.Ordinal));
-        Assert.Equal(5, PlayerPrefs.GetInt("a"));
+        Assert.Contains(prefsPath, Assert.Single(log.Errors).Message, StringComparison.Ordinal);
+        Assert.Equal(6, PlayerPrefs.GetInt("a"));
         if (breakage != Breakage.TemporaryPathIsAFolder)
-            Assert.False(File.Exists(TemporaryPath));
+            Assert.False(File.Exists(temporaryPath));
 
-        switch (breakage)
-        {
-            case Breakage.TemporaryPathIsAFolder: Directory.Delete(TemporaryPath); break;
-            case Breakage.TargetIsAFolder: Directory.Delete(PrefsPath); break;
-            case Breakage.DataFolderRemoved: Directory.CreateDirectory(folder.Path); break;
-        }
+        // A save that works ends the quiet spell: the next failure is reported again, once.
+        Repair();
+        PlayerPrefs.Save();
+        Break();
+        PlayerPrefs.SetInt("a", 7);
+        PlayerPrefs.Save();
+        PlayerPrefs.SetInt("a", 8);
+        PlayerPrefs.Save();
+        Assert.Equal(2, log.Errors.Count());
+
+        Repair();
         PlayerPrefs.Save();
         PlayerPrefs.ResetForTests();
-        PlayerPrefs.Open(folder.Path);
+        PlayerPrefs.Open(dataFolder);
 
         Assert.Equal(2, log.Errors.Count());
-        Assert.Equal(5, PlayerPrefs.GetInt("a"));
+        Assert.Equal(8, PlayerPrefs.GetInt("a"));
+
+        void Break()
+        {
+            switch (breakage)
+            {
+                case Breakage.TemporaryPathIsAFolder: Directory.CreateDirectory(temporaryPath); break;
+                case Breakage.TargetIsAFolder: File.Delete(prefsPath); Directory.CreateDirectory(prefsPath); break;
+                case Breakage.DataFolderRemoved: Directory.Delete(dataFolder, recursive: true); break;
+                case Breakage.DataFolderParentIsAFile: Directory.Delete(parent, recursive: true); File.WriteAllText(parent, "a file"); break;
+            }
+        }
+
+        void Repair()
+        {
+            switch (breakage)
+            {
+                case Breakage.TemporaryPathIsAFolder: Directory.Delete(temporaryPath); break;
+                case Breakage.TargetIsAFolder: Directory.Delete(prefsPath); break;
+                case Breakage.DataFolderRemoved: Directory.CreateDirectory(dataFolder); break;
+                case Breakage.DataFolderParentIsAFile: File.Delete(parent); Directory.CreateDirectory(dataFolder); break;
+            }
+        }
     }
 
     [PermissionsEnforcedFact]
@@ -277,9 +307,11 @@ public sealed class PlayerPrefsFailureTests : IDisposable
 
         PlayerPrefs.SetInt("a", 2);
         PlayerPrefs.Save();
+        PlayerPrefs.SetInt("a", 3);
+        PlayerPrefs.Save();
 
         Assert.Contains(PrefsPath, Assert.Single(log.Errors).Message, StringComparison.Ordinal);
-        Assert.Equal(2, PlayerPrefs.GetInt("a"));
+        Assert.Equal(3, PlayerPrefs.GetInt("a"));
         Assert.Equal(saved, File.ReadAllBytes(PrefsPath));
     }
 
