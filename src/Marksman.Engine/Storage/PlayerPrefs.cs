@@ -20,7 +20,7 @@ public static class PlayerPrefs
     private static bool dirty;
     private static bool saveFailureReported;
 
-    /// <summary>Clock used to date a corrupt file moved aside; tests replace it.</summary>
+    /// <summary>Clock used to date a corrupt file kept aside; tests replace it.</summary>
     internal static TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>The file the store is bound to, or null while memory-only.</summary>
@@ -165,7 +165,8 @@ public static class PlayerPrefs
 
     /// <summary>
     /// Reads the file. <paramref name="writable"/> is false when the file is still there but could
-    /// neither be read nor moved aside: saving over it would destroy it, so the store stays in memory.
+    /// neither be read in full nor kept aside: saving over it would destroy what could not be read,
+    /// so the store stays in memory. <paramref name="entriesDropped"/> tells that entries were left out.
     /// </summary>
     private static Dictionary<string, object> Load(string path, out bool writable, out bool entriesDropped)
     {
