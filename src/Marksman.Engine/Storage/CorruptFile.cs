@@ -12,11 +12,28 @@ internal static class CorruptFile
     /// </summary>
     public static string MoveAside(string path, DateTimeOffset now)
     {
+        var target = FreeName(path, now);
+        File.Move(path, target);
+        return target;
+    }
+
+    /// <summary>
+    /// Copies <paramref name="path"/> under the name <see cref="MoveAside"/> would choose and
+    /// returns the copy's path; used when the file stays in use but its content must be kept.
+    /// </summary>
+    public static string CopyAside(string path, DateTimeOffset now)
+    {
+        var target = FreeName(path, now);
+        File.Copy(path, target, overwrite: false);
+        return target;
+    }
+
+    private static string FreeName(string path, DateTimeOffset now)
+    {
         var stem = path + ".corrupt-" + now.UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = stem;
         for (var n = 1; File.Exists(target) || Directory.Exists(target); n++)
             target = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
-        File.Move(path, target);
         return target;
     }
 }

@@ -18,8 +18,9 @@ public static class PlayerPrefs
     private static Dictionary<string, object> entries = new(StringComparer.Ordinal);
     private static string? filePath;
     private static bool dirty;
+    private static bool saveFailureReported;
 
-    /// <summary>Clock used to date a corrupt file moved aside; tests replace it.</summary>
+    /// <summary>Clock used to date a corrupt file kept aside; tests replace it.</summary>
     internal static TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>The file the store is bound to, or null while memory-only.</summary>
@@ -73,8 +74,10 @@ public static class PlayerPrefs
     /// <summary>
     /// Binds the store to "prefs.json" in <paramref name="dataFolder"/> and replaces the entries
     /// with the file's (none when there is no file). An unreadable file is moved aside under a
-    /// dated name and reported, and the store starts empty; a file that can neither be read nor
-    /// moved aside is left alone and the store stays memory-only for this run.
+    /// dated name and reported, and the store starts empty. Entries that cannot be read are
+    /// reported by key and left out, the others are kept, and a copy of the file as it was is
+    /// kept under a dated name. A file that can neither be read nor kept aside is left alone and
+    /// the store stays memory-only for this run.
     /// </summary>
     public static void Open(string dataFolder)
     {
@@ -83,15 +86,20 @@ public static class PlayerPrefs
         lock (Gate)
         {
             dirty = false;
+            saveFailureReported = false;
             AtomicFile.DeleteLeftover(path);
-            entries = Load(path, out var writable);
+            entries = Load(path, out var writable, out var entriesDropped);
             filePath = writable ? path : null;
+            // Rewrite the file without the dropped entries, or every start would report and copy them again.
+            dirty = writable && entriesDropped;
         }
     }
 
     /// <summary>
     /// Writes the store to its file atomically if anything changed since the last save; cheap otherwise.
-    /// A failed write is logged and the values stay in memory for the next attempt.
+    /// A failed write keeps the values in memory for the next attempt. It is logged once: the game
+    /// saves after most changes, and a folder that stays unwritable would fill the log otherwise.
+    /// The next failure after a successful save is logged again.
     /// </summary>
     public static void Save()
     {
@@ -103,10 +111,15 @@ public static class PlayerPrefs
             {
                 AtomicFile.Write(filePath, PrefsFormat.Serialize(entries));
                 dirty = false;
+                if (saveFailureReported)
+                    Log.Info($"Preferences are saved to {filePath} again.");
+                saveFailureReported = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Preferences could not be saved to {filePath}: {e.Message}");
+                if (!saveFailureReported)
+                    Log.Error($"Preferences could not be saved to {filePath}: {e.Message}. The values stay in memory; further failures are not reported until a save works again.");
+                saveFailureReported = true;
             }
         }
     }
@@ -119,6 +132,7 @@ public static class PlayerPrefs
             entries = new Dictionary<string, object>(StringComparer.Ordinal);
             filePath = null;
             dirty = false;
+            saveFailureReported = false;
             Clock = TimeProvider.System;
         }
     }
@@ -151,11 +165,13 @@ public static class PlayerPrefs
 
     /// <summary>
     /// Reads the file. <paramref name="writable"/> is false when the file is still there but could
-    /// neither be read nor moved aside: saving over it would destroy it, so the store stays in memory.
+    /// neither be read in full nor kept aside: saving over it would destroy what could not be read,
+    /// so the store stays in memory. <paramref name="entriesDropped"/> tells that entries were left out.
     /// </summary>
-    private static Dictionary<string, object> Load(string path, out bool writable)
+    private static Dictionary<string, object> Load(string path, out bool writable, out bool entriesDropped)
     {
         writable = true;
+        entriesDropped = false;
         byte[] content;
         try
         {
@@ -170,15 +186,41 @@ public static class PlayerPrefs
             return new Dictionary<string, object>(StringComparer.Ordinal);
         }
 
+        PrefsContent parsed;
         try
         {
-            return PrefsFormat.Parse(content);
+            parsed = PrefsFormat.Parse(content);
         }
         catch (PrefsFormatException e)
         {
             writable = SetAside(path, e.Message);
             return new Dictionary<string, object>(StringComparer.Ordinal);
         }
+        if (parsed.DroppedEntries.Count > 0)
+        {
+            entriesDropped = true;
+            writable = KeepCopy(path, parsed.DroppedEntries);
+        }
+        return parsed.Entries;
+    }
+
+    private static bool KeepCopy(string path, IReadOnlyList<PrefsContent.Dropped> dropped)
+    {
+        string outcome;
+        bool kept;
+        try
+        {
+            outcome = $"the file as it was is kept as {CorruptFile.CopyAside(path, Clock.GetUtcNow())}";
+            kept = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            outcome = $"the file could not be copied aside ({e.Message}); keeping preferences in memory only";
+            kept = false;
+        }
+        foreach (var (key, reason) in dropped)
+            Log.Error($"Preferences in {path}: entry \"{key}\" is unreadable and left out ({reason}); {outcome}.");
+        return kept;
     }
 
     private static bool SetAside(string path, string reason)

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -70,8 +71,12 @@ internal static class PrefsFormat
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Parses a whole file; any deviation from the format throws <see cref="PrefsFormatException"/>.</summary>
-    public static Dictionary<string, object> Parse(byte[] content)
+    /// <summary>
+    /// Parses a whole file. A file that is not UTF-8 JSON of this format throws
+    /// <see cref="PrefsFormatException"/>; an entry that breaks the format is left out and listed
+    /// in <see cref="PrefsContent.DroppedEntries"/>, so one bad entry does not cost the others.
+    /// </summary>
+    public static PrefsContent Parse(byte[] content)
     {
         if (content.Length == 0)
             throw new PrefsFormatException("the file is empty");
@@ -79,6 +84,10 @@ internal static class PrefsFormat
         var json = content.AsMemory();
         if (json.Span.StartsWith(Utf8ByteOrderMark))
             json = json[Utf8ByteOrderMark.Length..];
+        // The JSON reader checks the bytes of a text only when the text is decoded, so a stray
+        // byte would surface later as an unexpected error; the whole file must be UTF-8.
+        if (FirstInvalidUtf8Offset(json.Span) is int offset)
+            throw new PrefsFormatException(string.Create(CultureInfo.InvariantCulture, $"not UTF-8 text (invalid byte 0x{json.Span[offset]:X2} at offset {offset + (content.Length - json.Length)})"));
         JsonDocument document;
         try
         {
@@ -92,7 +101,18 @@ internal static class PrefsFormat
             return ParseRoot(document.RootElement);
     }
 
-    private static Dictionary<string, object> ParseRoot(JsonElement root)
+    private static int? FirstInvalidUtf8Offset(ReadOnlySpan<byte> text)
+    {
+        for (var offset = 0; offset < text.Length;)
+        {
+            if (Rune.DecodeFromUtf8(text[offset..], out _, out var length) != OperationStatus.Done)
+                return offset;
+            offset += length;
+        }
+        return null;
+    }
+
+    private static PrefsContent ParseRoot(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object)
             throw new PrefsFormatException("the top level is not an object");
@@ -104,49 +124,98 @@ internal static class PrefsFormat
             throw new PrefsFormatException("no \"entries\" object");
 
         var result = new Dictionary<string, object>(StringComparer.Ordinal);
+        var dropped = new List<PrefsContent.Dropped>();
         foreach (var entry in entries.EnumerateObject())
-            result[entry.Name] = ParseEntry(entry.Name, entry.Value);
-        return result;
+        {
+            if (!TryReadText(() => entry.Name, out var key))
+            {
+                dropped.Add(new PrefsContent.Dropped(RawName(entry), "its key is not valid Unicode text"));
+                continue;
+            }
+            try
+            {
+                result[key] = ParseEntry(entry.Value);
+            }
+            catch (PrefsFormatException e)
+            {
+                dropped.Add(new PrefsContent.Dropped(key, e.Message));
+            }
+        }
+        return new PrefsContent(result, dropped);
     }
 
-    private static object ParseEntry(string key, JsonElement entry)
+    private static object ParseEntry(JsonElement entry)
     {
         if (entry.ValueKind != JsonValueKind.Object)
-            throw new PrefsFormatException($"entry \"{key}\" is not an object");
+            throw new PrefsFormatException("it is not an object");
         if (!entry.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String)
-            throw new PrefsFormatException($"entry \"{key}\" has no \"type\" string");
+            throw new PrefsFormatException("it has no \"type\" string");
         if (!entry.TryGetProperty("value", out var value))
-            throw new PrefsFormatException($"entry \"{key}\" has no \"value\"");
-        return type.GetString() switch
+            throw new PrefsFormatException("it has no \"value\"");
+        return ReadText(type) switch
         {
-            IntType => ReadInt(key, value),
-            FloatType => ReadFloat(key, value),
+            IntType => ReadInt(value),
+            FloatType => ReadFloat(value),
             StringType => value.ValueKind == JsonValueKind.String
-                ? value.GetString()!
-                : throw WrongKind(key, StringType, value),
-            var unknown => throw new PrefsFormatException($"entry \"{key}\" has unknown type \"{unknown}\""),
+                ? ReadText(value)
+                : throw WrongKind(StringType, value),
+            var unknown => throw new PrefsFormatException($"its type \"{unknown}\" is unknown"),
         };
     }
 
-    private static int ReadInt(string key, JsonElement value) =>
+    /// <summary>
+    /// Decodes a JSON string. A "\ud800" escape without its other half is valid JSON but no
+    /// valid text; the reader refuses to decode it.
+    /// </summary>
+    private static string ReadText(JsonElement text) =>
+        TryReadText(() => text.GetString()!, out var decoded)
+            ? decoded
+            : throw new PrefsFormatException($"its text {Shorten(text.GetRawText())} is not valid Unicode");
+
+    private static bool TryReadText(Func<string> decode, out string text)
+    {
+        try
+        {
+            text = decode();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
+    }
+
+    /// <summary>The key of an entry as written in the file, escapes included.</summary>
+    private static string RawName(JsonProperty entry)
+    {
+        // The raw property starts with its quoted name; after a backslash the next character never ends it.
+        var raw = entry.ToString();
+        var end = 1;
+        while (end < raw.Length && raw[end] != '"')
+            end += raw[end] == '\\' ? 2 : 1;
+        return raw[1..Math.Min(end, raw.Length)];
+    }
+
+    private static int ReadInt(JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i)
             ? i
-            : throw WrongKind(key, IntType, value);
+            : throw WrongKind(IntType, value);
 
-    private static float ReadFloat(string key, JsonElement value)
+    private static float ReadFloat(JsonElement value)
     {
         if (value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f))
             return f;
         if (value.ValueKind == JsonValueKind.String)
         {
-            switch (value.GetString())
+            switch (ReadText(value))
             {
                 case "NaN": return float.NaN;
                 case "Infinity": return float.PositiveInfinity;
                 case "-Infinity": return float.NegativeInfinity;
             }
         }
-        throw WrongKind(key, FloatType, value);
+        throw WrongKind(FloatType, value);
     }
 
     private static void WriteFloat(Utf8JsonWriter writer, float value)
@@ -161,8 +230,8 @@ internal static class PrefsFormat
             writer.WriteNumber("value", value);
     }
 
-    private static PrefsFormatException WrongKind(string key, string type, JsonElement value) =>
-        new($"entry \"{key}\" of type \"{type}\" holds {value.ValueKind} {Shorten(value.GetRawText())}");
+    private static PrefsFormatException WrongKind(string type, JsonElement value) =>
+        new($"its type is \"{type}\" but it holds {value.ValueKind} {Shorten(value.GetRawText())}");
 
     private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
 }

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Text;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Storage;
 
@@ -84,21 +85,29 @@ public sealed class PlayerPrefsFailureTests : IDisposable
     [InlineData("""{ "version": 1.5, "entries": { "a": { "type": "int", "value": 1 } } }""")]
     [InlineData("""{ "version": 1 }""")]
     [InlineData("""{ "version": 1, "entries": [ 1 ] }""")]
-    [InlineData("""{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": 5 } }""")]
-    [InlineData("""{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": { "value": 5 } } }""")]
-    [InlineData("""{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": { "type": "int" } } }""")]
-    [InlineData("""{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": { "type": "bool", "value": true } } }""")]
-    [InlineData("""{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": { "type": "Int", "value": 1 } } }""")]
-    [InlineData("""{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": { "type": "int", "value": "1" } } }""")]
-    [InlineData("""{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": { "type": "int", "value": 1.5 } } }""")]
-    [InlineData("""{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": { "type": "int", "value": 2147483648 } } }""")]
-    [InlineData("""{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": { "type": "float", "value": "fast" } } }""")]
-    [InlineData("""{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": { "type": "float", "value": null } } }""")]
-    [InlineData("""{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": { "type": "string", "value": 3 } } }""")]
-    [InlineData("""{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": { "type": "string", "value": [ "x" ] } } }""")]
-    public void An_unreadable_file_is_moved_aside_reported_once_and_the_store_starts_empty(string content)
+    public void An_unreadable_file_is_moved_aside_reported_once_and_the_store_starts_empty(string content) =>
+        AssertMovedAsideAndStartedEmpty(Encoding.UTF8.GetBytes(content));
+
+    // Each sequence is placed inside a string of an otherwise readable file: in the key or the value of an entry.
+    [Theory]
+    [InlineData(true, new byte[] { 0xFF })]
+    [InlineData(false, new byte[] { 0xFF })]
+    [InlineData(false, new byte[] { 0x80 })]
+    [InlineData(false, new byte[] { 0xC0, 0xAF })]
+    [InlineData(false, new byte[] { 0xED, 0xA0, 0x80 })]
+    [InlineData(false, new byte[] { 0xE2, 0x82 })]
+    [InlineData(false, new byte[] { 0xF4, 0x90, 0x80, 0x80 })]
+    public void A_file_that_is_not_utf8_is_moved_aside_reported_once_and_the_store_starts_empty(bool inKey, byte[] invalid)
     {
-        File.WriteAllText(PrefsPath, content);
+        var (before, after) = inKey
+            ? ("{ \"version\": 1, \"entries\": { \"a", "\": { \"type\": \"int\", \"value\": 1 } } }")
+            : ("{ \"version\": 1, \"entries\": { \"a\": { \"type\": \"string\", \"value\": \"x", "\" } } }");
+        AssertMovedAsideAndStartedEmpty([.. Encoding.UTF8.GetBytes(before), .. invalid, .. Encoding.UTF8.GetBytes(after)]);
+    }
+
+    private void AssertMovedAsideAndStartedEmpty(byte[] content)
+    {
+        File.WriteAllBytes(PrefsPath, content);
         PlayerPrefs.Clock = new FixedClock(Now);
         using var log = Log.Capture();
 
@@ -107,7 +116,7 @@ public sealed class PlayerPrefsFailureTests : IDisposable
         var aside = PrefsPath + ".corrupt-20260102-030405";
         Assert.False(PlayerPrefs.HasKey("a"));
         Assert.False(File.Exists(PrefsPath));
-        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Equal(content, File.ReadAllBytes(aside));
         var error = Assert.Single(log.Errors);
         Assert.Contains(PrefsPath, error.Message, StringComparison.Ordinal);
         Assert.Contains(aside, error.Message, StringComparison.Ordinal);
@@ -119,6 +128,77 @@ public sealed class PlayerPrefsFailureTests : IDisposable
         PlayerPrefs.Open(folder.Path);
         Assert.Equal(1, PlayerPrefs.GetInt("after"));
         Assert.Single(log.Errors);
+    }
+
+    [Theory]
+    [InlineData("b", """ "b": 5 """)]
+    [InlineData("b", """ "b": { "value": 5 } """)]
+    [InlineData("b", """ "b": { "type": "int" } """)]
+    [InlineData("b", """ "b": { "type": "bool", "value": true } """)]
+    [InlineData("b", """ "b": { "type": "Int", "value": 1 } """)]
+    [InlineData("b", """ "b": { "type": "int", "value": "1" } """)]
+    [InlineData("b", """ "b": { "type": "int", "value": 1.5 } """)]
+    [InlineData("b", """ "b": { "type": "int", "value": 2147483648 } """)]
+    [InlineData("b", """ "b": { "type": "float", "value": "fast" } """)]
+    [InlineData("b", """ "b": { "type": "float", "value": null } """)]
+    [InlineData("b", """ "b": { "type": "string", "value": 3 } """)]
+    [InlineData("b", """ "b": { "type": "string", "value": [ "x" ] } """)]
+    [InlineData("b", """ "b": { "type": "string", "value": "x\ud800" } """)]
+    [InlineData("b", """ "b": { "type": "string", "value": "\udfaf\ud83c" } """)]
+    [InlineData("b", """ "b": { "type": "float", "value": "\ud800" } """)]
+    [InlineData("b", """ "b": { "type": "\ud800", "value": 1 } """)]
+    [InlineData("""b\udc00""", """ "b\udc00": { "type": "int", "value": 1 } """)]
+    public void A_bad_entry_is_dropped_by_name_the_others_are_kept_and_a_copy_of_the_file_stays(string key, string badEntry)
+    {
+        var content = """{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, """ + badEntry
+            + """, "c": { "type": "string", "value": "kept" } } }""";
+        File.WriteAllText(PrefsPath, content);
+        PlayerPrefs.Clock = new FixedClock(Now);
+        using var log = Log.Capture();
+
+        PlayerPrefs.Open(folder.Path);
+
+        var copy = PrefsPath + ".corrupt-20260102-030405";
+        Assert.Equal(1, PlayerPrefs.GetInt("a"));
+        Assert.Equal("kept", PlayerPrefs.GetString("c"));
+        Assert.False(PlayerPrefs.HasKey("b"));
+        Assert.Equal(content, File.ReadAllText(copy));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains($"\"{key}\"", error.Message, StringComparison.Ordinal);
+        Assert.Contains(PrefsPath, error.Message, StringComparison.Ordinal);
+        Assert.Contains(copy, error.Message, StringComparison.Ordinal);
+
+        // The next save writes the readable entries back, so the next start finds nothing to report.
+        PlayerPrefs.Save();
+        PlayerPrefs.ResetForTests();
+        PlayerPrefs.Clock = new FixedClock(Now);
+        PlayerPrefs.Open(folder.Path);
+        Assert.Equal(1, PlayerPrefs.GetInt("a"));
+        Assert.Equal("kept", PlayerPrefs.GetString("c"));
+        Assert.Single(log.Errors);
+        Assert.Equal([PrefsPath, copy], Directory.GetFiles(folder.Path).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Several_bad_entries_are_each_reported_and_share_one_copy()
+    {
+        File.WriteAllText(PrefsPath, """
+            { "version": 1, "entries": {
+                "first": { "type": "int", "value": "one" },
+                "good": { "type": "int", "value": 2 },
+                "second": { "type": "bool", "value": false } } }
+            """);
+        PlayerPrefs.Clock = new FixedClock(Now);
+        using var log = Log.Capture();
+
+        PlayerPrefs.Open(folder.Path);
+
+        Assert.Equal(2, PlayerPrefs.GetInt("good"));
+        var errors = log.Errors.Select(e => e.Message).ToArray();
+        Assert.Equal(2, errors.Length);
+        Assert.Contains("\"first\"", errors[0], StringComparison.Ordinal);
+        Assert.Contains("\"second\"", errors[1], StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(folder.Path, PlayerPrefs.FileName + ".corrupt-*"));
     }
 
     [Fact]
@@ -144,45 +224,75 @@ public sealed class PlayerPrefsFailureTests : IDisposable
         TemporaryPathIsAFolder,
         TargetIsAFolder,
         DataFolderRemoved,
+        DataFolderParentIsAFile,
     }
 
     [Theory]
     [InlineData(Breakage.TemporaryPathIsAFolder)]
     [InlineData(Breakage.TargetIsAFolder)]
     [InlineData(Breakage.DataFolderRemoved)]
-    public void A_failing_save_logs_each_time_keeps_the_values_and_succeeds_once_repaired(Breakage breakage)
+    [InlineData(Breakage.DataFolderParentIsAFile)]
+    public void A_failing_save_logs_once_until_a_save_works_again_and_keeps_the_values(Breakage breakage)
     {
-        PlayerPrefs.Open(folder.Path);
-        switch (breakage)
-        {
-            case Breakage.TemporaryPathIsAFolder: Directory.CreateDirectory(TemporaryPath); break;
-            case Breakage.TargetIsAFolder: Directory.CreateDirectory(PrefsPath); break;
-            case Breakage.DataFolderRemoved: Directory.Delete(folder.Path); break;
-        }
+        var parent = folder.File("parent");
+        var dataFolder = breakage == Breakage.DataFolderParentIsAFile ? Path.Combine(parent, "data") : folder.Path;
+        var prefsPath = Path.Combine(dataFolder, PlayerPrefs.FileName);
+        var temporaryPath = prefsPath + ".tmp";
+        Directory.CreateDirectory(dataFolder);
+        PlayerPrefs.Open(dataFolder);
         using var log = Log.Capture();
 
+        Break();
         PlayerPrefs.SetInt("a", 5);
         PlayerPrefs.Save();
+        PlayerPrefs.SetInt("a", 6);
+        PlayerPrefs.Save();
         PlayerPrefs.Save();
 
-        Assert.Equal(2, log.Errors.Count());
-        Assert.All(log.Errors, e => Assert.Contains(PrefsPath, e.Message, StringComparison.Ordinal));
-        Assert.Equal(5, PlayerPrefs.GetInt("a"));
+        Assert.Contains(prefsPath, Assert.Single(log.Errors).Message, StringComparison.Ordinal);
+        Assert.Equal(6, PlayerPrefs.GetInt("a"));
         if (breakage != Breakage.TemporaryPathIsAFolder)
-            Assert.False(File.Exists(TemporaryPath));
+            Assert.False(File.Exists(temporaryPath));
 
-        switch (breakage)
-        {
-            case Breakage.TemporaryPathIsAFolder: Directory.Delete(TemporaryPath); break;
-            case Breakage.TargetIsAFolder: Directory.Delete(PrefsPath); break;
-            case Breakage.DataFolderRemoved: Directory.CreateDirectory(folder.Path); break;
-        }
+        // A save that works ends the quiet spell: the next failure is reported again, once.
+        Repair();
+        PlayerPrefs.Save();
+        Break();
+        PlayerPrefs.SetInt("a", 7);
+        PlayerPrefs.Save();
+        PlayerPrefs.SetInt("a", 8);
+        PlayerPrefs.Save();
+        Assert.Equal(2, log.Errors.Count());
+
+        Repair();
         PlayerPrefs.Save();
         PlayerPrefs.ResetForTests();
-        PlayerPrefs.Open(folder.Path);
+        PlayerPrefs.Open(dataFolder);
 
         Assert.Equal(2, log.Errors.Count());
-        Assert.Equal(5, PlayerPrefs.GetInt("a"));
+        Assert.Equal(8, PlayerPrefs.GetInt("a"));
+
+        void Break()
+        {
+            switch (breakage)
+            {
+                case Breakage.TemporaryPathIsAFolder: Directory.CreateDirectory(temporaryPath); break;
+                case Breakage.TargetIsAFolder: File.Delete(prefsPath); Directory.CreateDirectory(prefsPath); break;
+                case Breakage.DataFolderRemoved: Directory.Delete(dataFolder, recursive: true); break;
+                case Breakage.DataFolderParentIsAFile: Directory.Delete(parent, recursive: true); File.WriteAllText(parent, "a file"); break;
+            }
+        }
+
+        void Repair()
+        {
+            switch (breakage)
+            {
+                case Breakage.TemporaryPathIsAFolder: Directory.Delete(temporaryPath); break;
+                case Breakage.TargetIsAFolder: Directory.Delete(prefsPath); break;
+                case Breakage.DataFolderRemoved: Directory.CreateDirectory(dataFolder); break;
+                case Breakage.DataFolderParentIsAFile: File.Delete(parent); Directory.CreateDirectory(dataFolder); break;
+            }
+        }
     }
 
     [PermissionsEnforcedFact]
@@ -197,9 +307,11 @@ public sealed class PlayerPrefsFailureTests : IDisposable
 
         PlayerPrefs.SetInt("a", 2);
         PlayerPrefs.Save();
+        PlayerPrefs.SetInt("a", 3);
+        PlayerPrefs.Save();
 
         Assert.Contains(PrefsPath, Assert.Single(log.Errors).Message, StringComparison.Ordinal);
-        Assert.Equal(2, PlayerPrefs.GetInt("a"));
+        Assert.Equal(3, PlayerPrefs.GetInt("a"));
         Assert.Equal(saved, File.ReadAllBytes(PrefsPath));
     }
 
@@ -217,6 +329,23 @@ public sealed class PlayerPrefsFailureTests : IDisposable
         Assert.Contains(PrefsPath, Assert.Single(log.Errors).Message, StringComparison.Ordinal);
         Assert.Equal("not JSON", File.ReadAllText(PrefsPath));
         Assert.Equal(1, PlayerPrefs.GetInt("a"));
+    }
+
+    [PermissionsEnforcedFact]
+    public void A_file_with_a_bad_entry_that_cannot_be_copied_aside_is_never_overwritten()
+    {
+        const string content = """{ "version": 1, "entries": { "a": { "type": "int", "value": 1 }, "b": 5 } }""";
+        File.WriteAllText(PrefsPath, content);
+        MakeReadOnly(folder.Path);
+        using var log = Log.Capture();
+
+        PlayerPrefs.Open(folder.Path);
+        PlayerPrefs.SetInt("c", 3);
+        PlayerPrefs.Save();
+
+        Assert.Contains("\"b\"", Assert.Single(log.Errors).Message, StringComparison.Ordinal);
+        Assert.Equal(1, PlayerPrefs.GetInt("a"));
+        Assert.Equal(content, File.ReadAllText(PrefsPath));
     }
 
     private static void MakeReadOnly(string path)

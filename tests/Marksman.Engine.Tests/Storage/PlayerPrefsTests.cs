@@ -210,7 +210,8 @@ public sealed class PlayerPrefsTests : IDisposable
                 "Coins": { "type": "int", "value": 250 },
                 "Sensitivity": { "value": 0.75, "type": "float" },
                 "Unlimited": { "type": "float", "value": "Infinity" },
-                "Name": { "type": "string", "value": "Ana \u00e9" }
+                "Name": { "type": "string", "value": "Ana \u00e9" },
+                "Target \ud83c\udfaf": { "type": "string", "value": "\ud83c\udfaf" }
               }
             }
             """, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
@@ -223,6 +224,7 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Equal(0.75f, PlayerPrefs.GetFloat("Sensitivity"));
         Assert.Equal(float.PositiveInfinity, PlayerPrefs.GetFloat("Unlimited"));
         Assert.Equal("Ana é", PlayerPrefs.GetString("Name"));
+        Assert.Equal("🎯", PlayerPrefs.GetString("Target 🎯"));
     }
 
     [Fact]
