@@ -49,7 +49,8 @@ public sealed class NrbfClassReader
             return null;
         if (array is not SZArrayRecord<SerializationRecord> elements)
             throw Invalid(name, "is not an array of records");
-        return elements.GetArray().Select(element =>
+        // Elements are resolved here, so a dangling or foreign reference among them surfaces now.
+        return Read(name, () => elements.GetArray()).Select(element =>
         {
             if (element is not ClassRecord value || value.TypeName.FullName != enumTypeName)
                 throw Invalid(name, "holds an element that is not a " + enumTypeName);
@@ -67,7 +68,7 @@ public sealed class NrbfClassReader
             return null;
         if (array is not SZArrayRecord<T> typed)
             throw Invalid(name, "is not an array of " + typeof(T).Name);
-        return typed.GetArray();
+        return Read(name, () => typed.GetArray());
     }
 
     private ArrayRecord? ArrayOf(string name)
