@@ -128,6 +128,8 @@ public sealed class NetworkManagerTests : CoreTestState
     [InlineData("""{"header":"EmoticonChat","emoticonIndex":5}""", PacketHeader.EmoticonChat)]
     [InlineData("""{"countryCode":"US","checkNo":999,"header":"FirstStartCheckNo"}""", PacketHeader.FirstStartCheckNo)]
     [InlineData("""{"header":"StartPacket"}""", PacketHeader.StartPacket)]
+    [InlineData("""{"note":"\ud83d\ude00","header":"LoadingComplete"}""", PacketHeader.LoadingComplete)]
+    [InlineData("{\"note\":\"\uD83D\uDE00\",\"header\":\"LoadingComplete\"}", PacketHeader.LoadingComplete)]
     public void A_sound_message_reaches_the_handler_of_its_kind_whatever_its_member_order(string text, PacketHeader kind)
     {
         var received = new List<string>();
@@ -156,6 +158,10 @@ public sealed class NetworkManagerTests : CoreTestState
     [InlineData("""{"checkNo":1,"countryCode":"flag_kr","header":"FirstStartCheckNo"}""", "countryCode")]
     [InlineData("""[1,2]""", "not a JSON object")]
     [InlineData("""{"header":"MoveAim",""", "malformed")]
+    [InlineData("""{"header":"\ud800"}""", "not valid Unicode")]
+    [InlineData("""{"rotX":"\udc00","rotY":"0","rotZ":"0","header":"MoveAim"}""", "not valid Unicode")]
+    [InlineData("""{"\ud800":1,"header":"LoadingComplete"}""", "not valid Unicode")]
+    [InlineData("""{"header":"LoadingComplete","note":["\ud800\u0041"]}""", "not valid Unicode")]
     public void A_message_with_a_bad_value_is_dropped_with_an_error_line(string text, string reason)
     {
         var received = new List<string>();
@@ -168,5 +174,21 @@ public sealed class NetworkManagerTests : CoreTestState
         Assert.Empty(received);
         var error = Assert.Single(log.Errors);
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+    }
+
+    // Built here: a lone surrogate in theory data would be replaced before the test sees it.
+    [Theory]
+    [InlineData(0xD800)]
+    [InlineData(0xDC00)]
+    [InlineData(0xDC00, 0xD800)] // a pair in the wrong order
+    [InlineData(0xDBFF, 0x78)] // a high surrogate before an "x"
+    public void A_message_text_with_an_unpaired_surrogate_is_dropped_with_an_error_line(params int[] note)
+    {
+        var text = "{\"header\":\"LoadingComplete\",\"note\":\"" + new string(note.Select(c => (char)c).ToArray()) + "\"}";
+        using var log = Log.Capture();
+
+        Assert.False(NetworkManager.Instance.ReceivePacket(text));
+
+        Assert.Contains("unpaired surrogate", Assert.Single(log.Errors).Message, StringComparison.Ordinal);
     }
 }

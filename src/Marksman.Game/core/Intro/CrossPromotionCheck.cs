@@ -24,7 +24,7 @@ internal static class CrossPromotionCheck
             Log.Warning("The cross-promotion list could not be fetched: " + reply.Error);
             yield break;
         }
-        if (!CrossPromotionReply.TryRead(reply.Text, out var banner, out var problem))
+        if (!CrossPromotionReply.TryRead(reply.Body, out var banner, out var problem))
         {
             Log.Error("The cross-promotion list from " + url + " is malformed and was ignored: " + problem);
             yield break;

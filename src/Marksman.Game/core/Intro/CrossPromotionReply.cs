@@ -1,6 +1,7 @@
-using System.Linq;
+using System;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Marksman.Game.Core.Util;
 
 namespace Marksman.Game.Core.Intro;
 
@@ -12,13 +13,13 @@ internal static partial class CrossPromotionReply
     /// store link, or null when the list is empty or absent. Every row must be complete and its id
     /// a package name, or the whole reply is refused.
     /// </summary>
-    public static bool TryRead(string json, out (string ImageUrl, string LinkUrl)? banner, out string problem)
+    public static bool TryRead(ReadOnlyMemory<byte> utf8, out (string ImageUrl, string LinkUrl)? banner, out string problem)
     {
         banner = null;
-        problem = string.Empty;
-        try
+        if (!JsonInput.TryParse(utf8, out var document, out problem))
+            return false;
+        using (document)
         {
-            using var document = JsonDocument.Parse(json);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 return Fail("the reply is not an object", out problem);
@@ -42,11 +43,6 @@ internal static partial class CrossPromotionReply
                 banner = (url.GetString() + ".png", "market://details?id=" + package);
             }
             return true;
-        }
-        catch (JsonException e)
-        {
-            banner = null;
-            return Fail(e.Message, out problem);
         }
     }
 

@@ -49,7 +49,8 @@ public sealed class NrbfClassReader
             return null;
         if (array is not SZArrayRecord<SerializationRecord> elements)
             throw Invalid(name, "is not an array of records");
-        return elements.GetArray().Select(element =>
+        // Elements are resolved here, so a dangling or foreign reference among them surfaces now.
+        return Read(name, () => elements.GetArray(), "holds an element that cannot be read").Select(element =>
         {
             if (element is not ClassRecord value || value.TypeName.FullName != enumTypeName)
                 throw Invalid(name, "holds an element that is not a " + enumTypeName);
@@ -67,7 +68,7 @@ public sealed class NrbfClassReader
             return null;
         if (array is not SZArrayRecord<T> typed)
             throw Invalid(name, "is not an array of " + typeof(T).Name);
-        return typed.GetArray();
+        return Read(name, () => typed.GetArray(), "holds values that cannot be read");
     }
 
     private ArrayRecord? ArrayOf(string name)
@@ -80,7 +81,7 @@ public sealed class NrbfClassReader
         return array;
     }
 
-    private T Read<T>(string name, Func<T> read)
+    private T Read<T>(string name, Func<T> read, string problem = "has an unexpected type")
     {
         if (!record.HasMember(name))
             throw Invalid(name, "is missing");
@@ -90,7 +91,7 @@ public sealed class NrbfClassReader
         }
         catch (Exception e) when (e is InvalidOperationException or InvalidCastException or KeyNotFoundException or SerializationException)
         {
-            throw Invalid(name, "has an unexpected type", e);
+            throw Invalid(name, problem + ": " + e.Message.TrimEnd('.'), e);
         }
     }
 

@@ -1,6 +1,7 @@
 using System;
 using System.Text.Json;
 using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Util;
 
 namespace Marksman.Game.InGame.Packets;
 
@@ -19,29 +20,28 @@ public static class PacketReader
     {
         header = PacketHeader.Size;
         packet = null;
-        try
+        if (!JsonInput.TryParse(text, out var document, out error))
+            return false;
+        using (document)
         {
-            using var document = JsonDocument.Parse(text);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-                throw new PacketFormatException("the message is not a JSON object");
-            var name = root.TryGetProperty("header", out var h) && h.ValueKind == JsonValueKind.String ? h.GetString() : null;
-            if (!PacketJson.TryGetHeader(name, out header))
-                throw new PacketFormatException("unknown header \"" + (name ?? "(none)") + "\"");
-            packet = ReadRecord(header, root);
-            error = string.Empty;
-            return true;
+            try
+            {
+                var root = document.RootElement;
+                if (root.ValueKind != JsonValueKind.Object)
+                    throw new PacketFormatException("the message is not a JSON object");
+                var name = root.TryGetProperty("header", out var h) && h.ValueKind == JsonValueKind.String ? h.GetString() : null;
+                if (!PacketJson.TryGetHeader(name, out header))
+                    throw new PacketFormatException("unknown header \"" + (name ?? "(none)") + "\"");
+                packet = ReadRecord(header, root);
+                return true;
+            }
+            catch (PacketFormatException e)
+            {
+                error = e.Message;
+                packet = null;
+                return false;
+            }
         }
-        catch (JsonException e)
-        {
-            error = "malformed JSON: " + e.Message;
-        }
-        catch (PacketFormatException e)
-        {
-            error = e.Message;
-        }
-        packet = null;
-        return false;
     }
 
     private static JsonPacketBase? ReadRecord(PacketHeader header, JsonElement root)

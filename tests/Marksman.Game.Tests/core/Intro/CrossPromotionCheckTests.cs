@@ -46,6 +46,10 @@ public sealed class CrossPromotionCheckTests : CoreTestState
     [InlineData("""{"notilistcnt":1,"notilist":[{"url":"https://p.example.invalid/a"}]}""", "old.png", "old", false)]
     [InlineData("""{"notilistcnt":1,"notilist":[{"url":"https://p.example.invalid/a","id":"../../etc"}]}""", "old.png", "old", false)]
     [InlineData("""{"notilistcnt":"3"}""", "old.png", "old", false)]
+    // A text that cannot be read (an unpaired surrogate escape) is a malformed reply too.
+    [InlineData("""{"notilistcnt":1,"notilist":[{"url":"https://p.example.invalid/\ud800","id":"com.example.a"}]}""", "old.png", "old", false)]
+    [InlineData("""{"notilistcnt":1,"notilist":[{"url":"https://p.example.invalid/a","id":"com.example.a","note":"\udc00"}]}""", "old.png", "old", false)]
+    [InlineData("""{"\ud800":0,"notilistcnt":1,"notilist":[{"url":"https://p.example.invalid/a","id":"com.example.a"}]}""", "old.png", "old", false)]
     public void The_banner_list_sets_the_last_rows_picture_and_link_and_a_bad_reply_leaves_them(
         string reply, string imageUrl, string link, bool showed)
     {
@@ -65,6 +69,26 @@ public sealed class CrossPromotionCheckTests : CoreTestState
             Assert.Equal(showed, manager.crossPromotionBannerShowed);
         Assert.Null(manager.crossPromotionBannerImage);
         Assert.Equal(malformed, log.Errors.Any(e => e.Message.Contains("malformed", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("FF")] // never part of UTF-8
+    [InlineData("C3")] // a lead byte without its continuation
+    [InlineData("C0AF")] // an overlong encoding of "/"
+    [InlineData("EDA080")] // a surrogate encoded as if it were a character
+    public void A_reply_whose_bytes_are_not_utf8_changes_nothing(string badHex)
+    {
+        var body = Encoding.UTF8.GetBytes(ThreeRows.Replace("/c\"", "/c~\"", StringComparison.Ordinal));
+        var at = Array.IndexOf(body, (byte)'~');
+        body = [.. body[..at], .. Convert.FromHexString(badHex), .. body[(at + 1)..]];
+        var manager = Prepare(new Dictionary<string, WebReply> { [ListUrl] = WebReply.Success(body) });
+        manager.crossPromotionBannerImage_url = "old.png";
+        using var log = Log.Capture();
+
+        Run();
+
+        Assert.Equal("old.png", manager.crossPromotionBannerImage_url);
+        Assert.Contains(log.Errors, e => e.Message.Contains("malformed", StringComparison.Ordinal));
     }
 
     [Fact]
