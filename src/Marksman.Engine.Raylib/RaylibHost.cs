@@ -35,6 +35,7 @@ public static class RaylibHost
                 RaylibAudio.Close();
                 Screen.Backend = null;
                 RaylibUiRenderer.Release();
+                RaylibInput.Detach();
                 Rl.CloseWindow();
             }
         }
@@ -59,6 +60,7 @@ public static class RaylibHost
 
         // Escape is the game's back key, not a way out of the program.
         Rl.SetExitKey(KeyboardKey.Null);
+        RaylibInput.Attach();
         Log.Info($"Graphics: {Rlgl.GetVersion()} through raylib's GL layer.");
 
         var backend = new RaylibScreenBackend();

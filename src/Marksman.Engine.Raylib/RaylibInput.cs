@@ -7,27 +7,28 @@ namespace Marksman.Engine.Raylib;
 
 /// <summary>
 /// Reports the window's mouse, keys and typed characters to the engine's input feed once per
-/// frame, before the engine latches it. The left button is the primary touch.
+/// frame, before the engine latches it. The left button is the primary touch; every button change
+/// the window reported since the last frame is passed on in order.
 /// </summary>
 internal static class RaylibInput
 {
     private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeyTable();
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
+    /// <summary>Starts taking button changes from the window as they happen; call once the window is open.</summary>
+    public static void Attach() => GlfwButtonEvents.Install();
+
+    /// <summary>Stops before the window closes.</summary>
+    public static void Detach() => GlfwButtonEvents.Uninstall();
+
     public static void Poll()
     {
         var mouse = Rl.GetMousePosition();
         InputFeed.SetPointerFromTopLeft(mouse.X, mouse.Y, Rl.GetScreenHeight());
-        for (var i = 0; i < Buttons.Length; i++)
-        {
-            // A click shorter than a frame is seen as pressed and released in the same poll: report both.
-            if (Rl.IsMouseButtonPressed(Buttons[i]))
-                InputFeed.SetButton(i, true);
-            if (Rl.IsMouseButtonReleased(Buttons[i]))
-                InputFeed.SetButton(i, false);
-            else
-                InputFeed.SetButton(i, Rl.IsMouseButtonDown(Buttons[i]));
-        }
+        if (GlfwButtonEvents.IsInstalled)
+            GlfwButtonEvents.ReportTo(InputFeed.SetButton);
+        else
+            ReportButtonStates();
         foreach (var (key, raylibKey) in Keys)
         {
             if (Rl.IsKeyPressed(raylibKey))
@@ -43,6 +44,20 @@ internal static class RaylibInput
         }
         var wheel = Rl.GetMouseWheelMoveV();
         InputFeed.SetScroll(new Vector2(wheel.X, wheel.Y));
+    }
+
+    /// <summary>Without the window's own changes: raylib's state at this poll, which misses a click that came and went since the last.</summary>
+    private static void ReportButtonStates()
+    {
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            if (Rl.IsMouseButtonPressed(Buttons[i]))
+                InputFeed.SetButton(i, true);
+            if (Rl.IsMouseButtonReleased(Buttons[i]))
+                InputFeed.SetButton(i, false);
+            else
+                InputFeed.SetButton(i, Rl.IsMouseButtonDown(Buttons[i]));
+        }
     }
 
     private static (KeyCode, KeyboardKey)[] BuildKeyTable()

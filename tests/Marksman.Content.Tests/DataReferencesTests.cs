@@ -17,19 +17,29 @@ public sealed class DataReferencesTests
             File.Exists(Path.Combine(Resources, "Sound", "SFX", name + ".wav")) || File.Exists(Path.Combine(Resources, "Sound", "SFX", name + ".ogg")),
             $"Sound/SFX/{name} is named by RifleData but has no file");
 
-    public static TheoryData<string, string> ItemIcons()
+    /// <summary>One case per row: rows may share an icon (the help items' packs of one item), and each is named by its index.</summary>
+    public static TheoryData<string, int, string> ItemIcons()
     {
-        var data = new TheoryData<string, string>();
+        var data = new TheoryData<string, int, string>();
         foreach (var table in new[] { "RifleData", "ScopeData", "BulletData", "ArmData", "HelpItemData" })
         {
             foreach (var row in ContentFiles.Rows(table))
-                data.Add(table, row.GetProperty("prefab").GetString()!);
+                data.Add(table, row.GetProperty("index").GetInt32(), row.GetProperty("prefab").GetString()!);
         }
         return data;
     }
 
+    [Fact]
+    public void Every_item_row_is_a_case_of_its_own()
+    {
+        // The runner skips a case equal to an earlier one, so a row that looked like another would go unchecked.
+        var cases = ItemIcons().Select(c => string.Join("|", c)).ToList();
+        Assert.Equal(cases.Count, cases.Distinct().Count());
+        Assert.Equal(new[] { "RifleData", "ScopeData", "BulletData", "ArmData", "HelpItemData" }.Sum(t => ContentFiles.Rows(t).Count()), cases.Count);
+    }
+
     [Theory]
     [MemberData(nameof(ItemIcons))]
-    public void Every_item_row_has_its_icon(string table, string prefab) =>
-        Assert.True(File.Exists(Path.Combine(Resources, "Atlas", "Items", prefab + ".png")), $"{table} names {prefab}, which has no icon");
+    public void Every_item_row_has_its_icon(string table, int index, string prefab) =>
+        Assert.True(File.Exists(Path.Combine(Resources, "Atlas", "Items", prefab + ".png")), $"{table} row {index} names {prefab}, which has no icon");
 }

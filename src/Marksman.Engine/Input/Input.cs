@@ -96,12 +96,7 @@ public static class Input
         Up.UnionWith(InputFeed.KeysReleasedSinceLastFrame);
         Held.Clear();
         Held.UnionWith(InputFeed.KeysHeld);
-        for (var i = 0; i < 3; i++)
-        {
-            ButtonDown[i] = InputFeed.ButtonsPressedSinceLastFrame[i];
-            ButtonUp[i] = InputFeed.ButtonsReleasedSinceLastFrame[i];
-            ButtonHeld[i] = InputFeed.ButtonsHeld[i];
-        }
+        TakeButtonEdges();
         var pointer = InputFeed.Pointer;
         mousePosition = new Vector3(pointer.x, pointer.y, 0f);
         mouseScrollDelta = InputFeed.Scroll;
@@ -109,6 +104,23 @@ public static class Input
         touchList = PrimaryTouch(pointer);
         lastPointer = pointer;
         InputFeed.ClearEdges();
+    }
+
+    /// <summary>
+    /// Takes the queued button changes in order, at most one per button per frame: a press and release
+    /// between two frames become a press now and a release next frame, so game code sees the button
+    /// down, then up, and the touch begin, then end. Later changes wait behind the first that must.
+    /// </summary>
+    private static void TakeButtonEdges()
+    {
+        Array.Clear(ButtonDown);
+        Array.Clear(ButtonUp);
+        while (InputFeed.ButtonEdges.TryPeek(out var edge) && !ButtonDown[edge.Button] && !ButtonUp[edge.Button])
+        {
+            InputFeed.ButtonEdges.Dequeue();
+            (edge.Down ? ButtonDown : ButtonUp)[edge.Button] = true;
+            ButtonHeld[edge.Button] = edge.Down;
+        }
     }
 
     private static Touch[] PrimaryTouch(Vector2 pointer)

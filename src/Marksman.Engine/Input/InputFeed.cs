@@ -5,7 +5,8 @@ namespace Marksman.Engine.Input;
 /// <summary>
 /// Where the window backend (or a test) reports the raw device state before each frame. The
 /// engine latches it at the start of the frame, so "down this frame" and "up this frame" hold
-/// for exactly one frame whatever the feed does in between.
+/// for exactly one frame whatever the feed does in between. Button changes are queued in the
+/// order reported, so a click that starts and ends between two frames is not lost.
 /// </summary>
 public static class InputFeed
 {
@@ -13,8 +14,7 @@ public static class InputFeed
     internal static readonly bool[] ButtonsHeld = new bool[3];
     internal static readonly List<KeyCode> KeysPressedSinceLastFrame = new();
     internal static readonly List<KeyCode> KeysReleasedSinceLastFrame = new();
-    internal static readonly bool[] ButtonsPressedSinceLastFrame = new bool[3];
-    internal static readonly bool[] ButtonsReleasedSinceLastFrame = new bool[3];
+    internal static readonly Queue<ButtonEdge> ButtonEdges = new();
     internal static readonly System.Text.StringBuilder Typed = new();
 
     /// <summary>Pointer position in pixels from the bottom-left corner of the window.</summary>
@@ -32,10 +32,7 @@ public static class InputFeed
         if ((uint)button >= (uint)ButtonsHeld.Length || ButtonsHeld[button] == down)
             return;
         ButtonsHeld[button] = down;
-        if (down)
-            ButtonsPressedSinceLastFrame[button] = true;
-        else
-            ButtonsReleasedSinceLastFrame[button] = true;
+        ButtonEdges.Enqueue(new ButtonEdge(button, down));
     }
 
     public static void SetKey(KeyCode key, bool down)
@@ -51,7 +48,7 @@ public static class InputFeed
 
     public static void SetScroll(Vector2 delta) => Scroll = delta;
 
-    /// <summary>A click or key press that starts and ends between two frames still counts as down, then up.</summary>
+    /// <summary>A click that starts and ends between two frames: down in the next frame, up in the one after.</summary>
     public static void Tap(int button = 0)
     {
         SetButton(button, true);
@@ -62,8 +59,6 @@ public static class InputFeed
     {
         KeysPressedSinceLastFrame.Clear();
         KeysReleasedSinceLastFrame.Clear();
-        Array.Clear(ButtonsPressedSinceLastFrame);
-        Array.Clear(ButtonsReleasedSinceLastFrame);
         Typed.Clear();
         Scroll = Vector2.zero;
     }
@@ -72,6 +67,7 @@ public static class InputFeed
     {
         KeysHeld.Clear();
         Array.Clear(ButtonsHeld);
+        ButtonEdges.Clear();
         ClearEdges();
         Pointer = Vector2.zero;
     }

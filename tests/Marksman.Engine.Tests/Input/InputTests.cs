@@ -44,21 +44,59 @@ public sealed class InputTests : EngineFixture
     public void Down_and_up_last_exactly_one_frame_even_for_a_press_between_frames()
     {
         var seen = new List<(bool Down, bool Held, bool Up)>();
+        void Frame()
+        {
+            Step();
+            seen.Add((EngineInput.GetMouseButtonDown(0), EngineInput.GetMouseButton(0), EngineInput.GetMouseButtonUp(0)));
+        }
+
         InputFeed.Tap();
         InputFeed.SetKey(KeyCode.Escape, true);
-        Step();
-        seen.Add((EngineInput.GetMouseButtonDown(0), EngineInput.GetMouseButton(0), EngineInput.GetMouseButtonUp(0)));
+        Frame();
         Assert.True(EngineInput.GetKeyDown(KeyCode.Escape));
         Assert.True(EngineInput.GetKeyDown("escape"));
-        Step();
-        seen.Add((EngineInput.GetMouseButtonDown(0), EngineInput.GetMouseButton(0), EngineInput.GetMouseButtonUp(0)));
+        Frame();
         Assert.False(EngineInput.GetKeyDown(KeyCode.Escape));
         Assert.True(EngineInput.GetKey(KeyCode.Escape));
         InputFeed.SetKey(KeyCode.Escape, false);
-        Step();
+        Frame();
         Assert.True(EngineInput.GetKeyUp(KeyCode.Escape));
 
-        Assert.Equal(new[] { (true, false, true), (false, false, false) }, seen);
+        Assert.Equal(new[] { (true, true, false), (false, false, true), (false, false, false) }, seen);
+    }
+
+    /// <summary>
+    /// Button changes reported in one poll (before the first frame, or after holding the left button
+    /// for a frame), and what each following frame shows: per button "D" down, "U" up, "H" held,
+    /// "-" nothing; then the primary touch's phase.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "0+ 0-", "D- Began|U- Ended|-- -")]
+    [InlineData(true, "0- 0+", "U- Ended|D- Began|H- Stationary")]
+    [InlineData(false, "0+ 0- 0+ 0-", "D- Began|U- Ended|D- Began|U- Ended|-- -")]
+    [InlineData(false, "0+ 1+", "DD Began|HH Stationary")]
+    [InlineData(false, "0+ 0- 1+", "D- Began|UD Ended|-H -")]
+    [InlineData(false, "1+ 1- 0+", "-D -|DU Began|H- Stationary")]
+    [InlineData(true, "0+ 0+ 0-", "U- Ended|-- -")]
+    public void Button_changes_in_one_poll_are_each_seen_in_order(bool leftHeldBefore, string poll, string expected)
+    {
+        if (leftHeldBefore)
+        {
+            InputFeed.SetButton(0, true);
+            Step(2);
+        }
+        foreach (var change in poll.Split(' '))
+            InputFeed.SetButton(change[0] - '0', change[1] == '+');
+
+        var frames = new List<string>();
+        foreach (var _ in expected.Split('|'))
+        {
+            Step();
+            var buttons = string.Concat(Enumerable.Range(0, 2).Select(b =>
+                EngineInput.GetMouseButtonDown(b) ? "D" : EngineInput.GetMouseButtonUp(b) ? "U" : EngineInput.GetMouseButton(b) ? "H" : "-"));
+            frames.Add(buttons + " " + (EngineInput.touchCount == 0 ? "-" : EngineInput.GetTouch(0).phase.ToString()));
+        }
+        Assert.Equal(expected, string.Join("|", frames));
     }
 
     [Theory]

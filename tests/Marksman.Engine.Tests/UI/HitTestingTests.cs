@@ -104,6 +104,32 @@ public sealed class HitTestingTests : EngineFixture
     }
 
     [Fact]
+    public void PressAndReleaseBetweenTwoFramesStillClick()
+    {
+        new GameObject("camera").AddComponent<UICamera>();
+        var target = UiBuild.Hittable("button", null, 0f, 0f, 300, 300);
+        var recorder = target.gameObject.AddComponent<Recorder>();
+        var button = target.gameObject.AddComponent<UIButton>();
+        var handlers = new List<string>();
+        EventDelegate.Add(button.onPress, () => handlers.Add("onPress"));
+        EventDelegate.Add(button.onRelease, () => handlers.Add("onRelease"));
+        EventDelegate.Add(button.onClick, () => handlers.Add("onClick"));
+        PointAt(0f, 0f);
+        Step();
+
+        // Both changes reach the feed in one poll of the window.
+        InputFeed.SetButton(0, true);
+        InputFeed.SetButton(0, false);
+        Step();
+        Assert.Equal("hover,press", string.Join(",", recorder.Events));
+        Assert.Equal(UIButtonState.Pressed, button.state);
+        Step();
+        Assert.Equal("hover,press,release,click", string.Join(",", recorder.Events));
+        Assert.Equal("onPress,onRelease,onClick", string.Join(",", handlers));
+        Assert.Equal(UIButtonState.Hover, button.state);
+    }
+
+    [Fact]
     public void ClickOnADisabledButtonRunsNoHandler()
     {
         new GameObject("camera").AddComponent<UICamera>();
@@ -114,12 +140,12 @@ public sealed class HitTestingTests : EngineFixture
         PointAt(0f, 0f);
         Step();
         InputFeed.Tap();
-        Step();
+        Step(2);
         Assert.Equal(1, clicks);
 
         button.isEnabled = false;
         InputFeed.Tap();
-        Step();
+        Step(2);
         Assert.Equal(1, clicks);
         Assert.Equal(UIButtonState.Disabled, button.state);
         Assert.Equal(button.disabledColor, target.color);

@@ -41,14 +41,38 @@ public sealed class TcpNetworkReachabilityTests : CoreTestState
     }
 
     [Fact]
-    public void The_default_host_answers_one_way_or_the_other_without_an_error_line()
+    public void Under_the_test_fixture_the_check_knocks_nowhere_and_answers_unreachable_without_an_error_line()
     {
         using var log = Marksman.Engine.Logging.Log.Capture();
+        Assert.Equal(string.Empty, ReachabilitySettings.Host);
 
         var (answer, _) = CheckAndWait(new TcpNetworkReachability(), out var check);
 
-        Assert.Equal(answer, check.IsReachable);
+        Assert.False(answer);
+        Assert.False(check.IsReachable);
         Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("  ", true)]
+    [InlineData("127.0.0.1", true)]
+    [InlineData("127.0.0.53", true)]
+    [InlineData("::1", true)]
+    [InlineData("[::1]", true)]
+    [InlineData("LocalHost", true)]
+    [InlineData("host.invalid", true)]
+    [InlineData(ReachabilitySettings.DefaultHost, false)]
+    [InlineData("8.8.8.8", false)]
+    [InlineData("example.com", false)]
+    [InlineData("localhost.example.com", false)]
+    [InlineData("::ffff:1.1.1.1", false)]
+    public void The_fixture_refuses_a_check_aimed_outside_this_machine(string host, bool allowed)
+    {
+        if (allowed)
+            LocalNetworkOnly.Verify(host);
+        else
+            Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => LocalNetworkOnly.Verify(host));
     }
 
     private static (bool Answer, int Thread) CheckAndWait(TcpNetworkReachability check, out TcpNetworkReachability same)
