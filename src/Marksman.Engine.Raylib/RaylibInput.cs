@@ -13,6 +13,7 @@ namespace Marksman.Engine.Raylib;
 internal static class RaylibInput
 {
     private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeyTable();
+    private static readonly HashSet<KeyboardKey> TappedKeys = new();
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     /// <summary>Starts taking button changes from the window as they happen; call once the window is open.</summary>
@@ -29,11 +30,13 @@ internal static class RaylibInput
             GlfwButtonEvents.ReportTo(InputFeed.SetButton);
         else
             ReportButtonStates();
+        TakeTappedKeys();
         foreach (var (key, raylibKey) in Keys)
         {
-            if (Rl.IsKeyPressed(raylibKey))
+            var tapped = TappedKeys.Contains(raylibKey);
+            if (Rl.IsKeyPressed(raylibKey) || tapped)
                 InputFeed.SetKey(key, true);
-            if (Rl.IsKeyReleased(raylibKey))
+            if (Rl.IsKeyReleased(raylibKey) || (tapped && !Rl.IsKeyDown(raylibKey)))
                 InputFeed.SetKey(key, false);
         }
         int codepoint;
@@ -44,6 +47,18 @@ internal static class RaylibInput
         }
         var wheel = Rl.GetMouseWheelMoveV();
         InputFeed.SetScroll(new Vector2(wheel.X, wheel.Y));
+    }
+
+    /// <summary>
+    /// Raylib queues every key press it saw since the last poll, while its key state shows only the
+    /// state at the poll: a key pressed and released in between is found in the queue alone.
+    /// </summary>
+    private static void TakeTappedKeys()
+    {
+        TappedKeys.Clear();
+        int pressed;
+        while ((pressed = Rl.GetKeyPressed()) > 0)
+            TappedKeys.Add((KeyboardKey)pressed);
     }
 
     /// <summary>Without the window's own changes: raylib's state at this poll, which misses a click that came and went since the last.</summary>

@@ -90,12 +90,7 @@ public static class Input
     /// <summary>Latches the feed for this frame; called by the engine loop before anything else.</summary>
     internal static void NewFrame()
     {
-        Down.Clear();
-        Up.Clear();
-        Down.UnionWith(InputFeed.KeysPressedSinceLastFrame);
-        Up.UnionWith(InputFeed.KeysReleasedSinceLastFrame);
-        Held.Clear();
-        Held.UnionWith(InputFeed.KeysHeld);
+        TakeKeyEdges();
         TakeButtonEdges();
         var pointer = InputFeed.Pointer;
         mousePosition = new Vector3(pointer.x, pointer.y, 0f);
@@ -104,6 +99,27 @@ public static class Input
         touchList = PrimaryTouch(pointer);
         lastPointer = pointer;
         InputFeed.ClearEdges();
+    }
+
+    /// <summary>As for buttons: a key tapped between two frames is down in one frame and up in the next.</summary>
+    private static void TakeKeyEdges()
+    {
+        Down.Clear();
+        Up.Clear();
+        while (InputFeed.KeyEdges.TryPeek(out var edge) && !Down.Contains(edge.Key) && !Up.Contains(edge.Key))
+        {
+            InputFeed.KeyEdges.Dequeue();
+            if (edge.Down)
+            {
+                Down.Add(edge.Key);
+                Held.Add(edge.Key);
+            }
+            else
+            {
+                Up.Add(edge.Key);
+                Held.Remove(edge.Key);
+            }
+        }
     }
 
     /// <summary>

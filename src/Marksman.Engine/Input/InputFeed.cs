@@ -6,15 +6,14 @@ namespace Marksman.Engine.Input;
 /// Where the window backend (or a test) reports the raw device state before each frame. The
 /// engine latches it at the start of the frame, so "down this frame" and "up this frame" hold
 /// for exactly one frame whatever the feed does in between. Button changes are queued in the
-/// order reported, so a click that starts and ends between two frames is not lost.
+/// order reported, so a click or a key tap that starts and ends between two frames is not lost.
 /// </summary>
 public static class InputFeed
 {
     internal static readonly HashSet<KeyCode> KeysHeld = new();
     internal static readonly bool[] ButtonsHeld = new bool[3];
-    internal static readonly List<KeyCode> KeysPressedSinceLastFrame = new();
-    internal static readonly List<KeyCode> KeysReleasedSinceLastFrame = new();
     internal static readonly Queue<ButtonEdge> ButtonEdges = new();
+    internal static readonly Queue<KeyEdge> KeyEdges = new();
     internal static readonly System.Text.StringBuilder Typed = new();
 
     /// <summary>Pointer position in pixels from the bottom-left corner of the window.</summary>
@@ -40,7 +39,7 @@ public static class InputFeed
         if (key == KeyCode.None)
             return;
         if (down ? KeysHeld.Add(key) : KeysHeld.Remove(key))
-            (down ? KeysPressedSinceLastFrame : KeysReleasedSinceLastFrame).Add(key);
+            KeyEdges.Enqueue(new KeyEdge(key, down));
     }
 
     /// <summary>Characters typed since the last frame (for text input fields).</summary>
@@ -57,8 +56,6 @@ public static class InputFeed
 
     internal static void ClearEdges()
     {
-        KeysPressedSinceLastFrame.Clear();
-        KeysReleasedSinceLastFrame.Clear();
         Typed.Clear();
         Scroll = Vector2.zero;
     }
@@ -68,6 +65,7 @@ public static class InputFeed
         KeysHeld.Clear();
         Array.Clear(ButtonsHeld);
         ButtonEdges.Clear();
+        KeyEdges.Clear();
         ClearEdges();
         Pointer = Vector2.zero;
     }

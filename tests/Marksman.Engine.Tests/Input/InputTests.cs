@@ -99,6 +99,28 @@ public sealed class InputTests : EngineFixture
         Assert.Equal(expected, string.Join("|", frames));
     }
 
+    /// <summary>Key changes reported in one poll, and each following frame: per key "D" down, "U" up, "H" held, "-" nothing.</summary>
+    [Theory]
+    [InlineData("S+ S-", "D-|U-|--")]
+    [InlineData("S+ S- S+ S-", "D-|U-|D-|U-|--")]
+    [InlineData("S+ E+ E-", "DD|HU|H-")]
+    [InlineData("E+ E- S+", "-D|DU|H-")]
+    public void Key_changes_in_one_poll_are_each_seen_in_order(string poll, string expected)
+    {
+        static KeyCode KeyOf(char c) => c == 'S' ? KeyCode.Space : KeyCode.Escape;
+        foreach (var change in poll.Split(' '))
+            InputFeed.SetKey(KeyOf(change[0]), change[1] == '+');
+
+        var frames = new List<string>();
+        foreach (var _ in expected.Split('|'))
+        {
+            Step();
+            frames.Add(string.Concat("SE".Select(c => KeyOf(c)).Select(k =>
+                EngineInput.GetKeyDown(k) ? "D" : EngineInput.GetKeyUp(k) ? "U" : EngineInput.GetKey(k) ? "H" : "-")));
+        }
+        Assert.Equal(expected, string.Join("|", frames));
+    }
+
     [Theory]
     [InlineData("space", KeyCode.Space)]
     [InlineData("Escape", KeyCode.Escape)]
