@@ -19,16 +19,16 @@ internal static class ItemShelf
         return roots;
     }
 
-    /// <summary>The six sights on the left, the five pairs of gloves on the right.</summary>
+    /// <summary>The six sights on the left, the five pairs of gloves on the right (each pair turned a little toward the camera, both hands in view).</summary>
     public static IReadOnlyList<GameObject> BuildGear()
     {
-        var roots = new List<GameObject> { Camera(new Vector3(2.1f, 0.35f, 0.1f), new Vector3(0f, 0f, 0.1f), 60f) };
+        var roots = new List<GameObject> { Camera(new Vector3(2.4f, 0.35f, 0.15f), new Vector3(0f, 0f, 0.15f), 60f) };
         for (var i = 0; i < 6; i++)
             roots.Add(Place("Prefabs/Scope/scope_" + Number(i), new Vector3(0f, 0.95f - (i * 0.36f), -0.3f), 1.3f));
         for (var i = 0; i < 5; i++)
         {
-            var gloves = Place("Prefabs/Arm/arm_" + Number(i), new Vector3(0f, 0.9f - (i * 0.42f), 0.45f), 1.6f);
-            gloves.transform.rotation = Quaternion.Euler(0f, 60f, 0f);
+            var gloves = Place("Prefabs/Arm/arm_" + Number(i), new Vector3(0f, 0.9f - (i * 0.42f), 0.3f), 1.3f);
+            gloves.transform.rotation = Quaternion.Euler(0f, 30f, 0f);
             roots.Add(gloves);
         }
         return roots;

@@ -124,15 +124,14 @@ public partial class InGameManager
         rivalPlayer ??= GameObject.Find(RivalPlayerName)?.GetComponent<PlayerManager>();
     }
 
-    /// <summary>The fire button's press and release go to the held fire; fire and zoom clicks to their handlers.</summary>
+    /// <summary>
+    /// The fire button's press and release go to the held fire, which shoots only once the shot is
+    /// ready; a click of its own would fire with the rifle still lowered. The zoom click goes to its handler.
+    /// </summary>
     private void BindButtons()
     {
         if (fireButton != null)
-        {
             UIEventListener.Get(fireButton).onPress = OnContiShoot;
-            if (fireButton.GetComponent<UIButton>() is { } fire)
-                fire.onClick.Add(new EventDelegate(this, nameof(OnShoot)));
-        }
         if (zoomButton != null && zoomButton.GetComponent<UIButton>() is { } zoom)
             zoom.onClick.Add(new EventDelegate(this, nameof(OnZoomScope)));
     }

@@ -488,6 +488,10 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
             mainPlayer.isPlayerControl = false;
             mainPlayer.SetWaitPosition();
         }
+        // Nothing is left to equip or use once the result stands.
+        foreach (var button in new[] { changeWeaponButton, disableWindUseItemButton, zoomUseItemButton, bulletRemainCountGroup })
+            SetShown(button, false);
+        RepositionLeftButtons();
         // The result screens come with the stage-end flow; until then the outcome stands on the banner.
         var outcome = stageController?.stageEndState == StageEndState.Success ? "CLEAR" : "FINISH";
         SetShown(startGroup, true);

@@ -460,9 +460,10 @@ public class PlayerManager : MonoBehaviour, IGunOwner
         state.enabled = false;
     }
 
+    /// <summary>The equipment and help-item buttons, while a game runs (after its result they stay hidden).</summary>
     private void ShowLeftButtons()
     {
-        if (Match is not { } match)
+        if (Match is not { isGamePlaying: true } match)
             return;
         match.SetShown(match.changeWeaponButton, true);
         if (IsSingleMode)

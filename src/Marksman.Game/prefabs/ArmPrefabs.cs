@@ -52,7 +52,8 @@ internal static class ArmPrefabs
         var right = Hand(root.transform, "RightHand", RightRest, 1f, glove, cuff, trim, sleeve);
         right.transform.localRotation = Quaternion.Euler(-18f, 0f, 0f);
         var left = Hand(root.transform, "LeftHand", LeftRest, -1f, glove, cuff, trim, sleeve);
-        left.transform.localRotation = Quaternion.Euler(-70f, 0f, 0f);
+        // Palm up under the fore-end, the forearm running back and down toward the shooter.
+        left.transform.localRotation = Quaternion.Euler(60f, 0f, 0f);
 
         ModelKit.Player(root, ReloadClip(), StoreClip());
         return root;

@@ -68,7 +68,6 @@ public static class StageTemplates
     {
         var root = new GameObject(layout.Name);
         var controller = root.AddComponent<StageControllerBase>();
-        Signs(root.transform, layout);
         switch (layout.Kind)
         {
             case StageKind.Tutorial:
@@ -99,6 +98,8 @@ public static class StageTemplates
                 Match(root.transform, MatchDepths[layout.Index]);
                 break;
         }
+        // After the boards: the signs keep clear of their faces.
+        Signs(root.transform, layout);
         return root;
     }
 
@@ -192,19 +193,24 @@ public static class StageTemplates
         }
     }
 
-    /// <summary>Signs left of the main lane every 50 m and every 10 m inside the band, and the back wall behind all lanes.</summary>
+    /// <summary>
+    /// Signs every 50 m up to the stage's band and every 10 m inside it (farther ones would only
+    /// stand behind the boards), laid out to read from the firing line, and the back wall behind all lanes.
+    /// </summary>
     private static void Signs(Transform root, StageLayout layout)
     {
         var group = new GameObject(SignGroupName);
         group.transform.SetParent(root, false);
         var metres = new SortedSet<int>();
-        for (var m = 50; m <= 300; m += 50)
+        for (var m = 50; m <= Math.Max(50, layout.DistEnd); m += 50)
             metres.Add(m);
         for (var m = (layout.DistStart + 9) / 10 * 10; m <= layout.DistEnd; m += 10)
             metres.Add(m);
+        var list = metres.ToList();
+        var plates = SignLayout.Place(list, BoardFaces(root));
         var postMaterial = RangeMaterials.Plain(SignPostColour);
-        foreach (var m in metres)
-            Sign(group.transform, m, postMaterial);
+        for (var i = 0; i < list.Count; i++)
+            Sign(group.transform, list[i], plates[i], postMaterial);
 
         // The wall only catches the shots; each map draws its own backstop over it.
         var wall = new GameObject(EndWallName);
@@ -214,28 +220,48 @@ public static class StageTemplates
         wall.AddComponent<BoxCollider>();
     }
 
-    /// <summary>A sign named by its metres: the plate carries the renderer (the match tints it red inside the stage's band), the post hangs below it.</summary>
-    private static void Sign(Transform group, int metres, Material postMaterial)
+    /// <summary>The faces of the stage's boards as seen from the firing line, over the whole of a moving board's path.</summary>
+    public static List<Rect> BoardFaces(Transform stage)
     {
-        const float plateWidth = 0.5f;
-        const float plateHeight = 0.32f;
-        const float plateCentre = 0.75f;
+        var faces = new List<Rect>();
+        foreach (var holder in stage.GetComponentsInChildren<TargetBoardContatiner>(true))
+        {
+            var at = holder.transform.position;
+            var centre = new Vector3(at.x, at.y + BoardGeometry.CentreHeight, at.z);
+            var face = SignLayout.Seen(centre, BoardGeometry.FaceSize, BoardGeometry.FaceSize);
+            if (holder.pathContainer != null)
+            {
+                foreach (var point in holder.pathContainer.GetComponentsInChildren<Transform>(true))
+                {
+                    var swept = SignLayout.Seen(new Vector3(point.position.x, centre.y, centre.z), BoardGeometry.FaceSize, BoardGeometry.FaceSize);
+                    face = Rect.MinMaxRect(MathF.Min(face.xMin, swept.xMin), face.yMin, MathF.Max(face.xMax, swept.xMax), face.yMax);
+                }
+            }
+            faces.Add(face);
+        }
+        return faces;
+    }
+
+    /// <summary>A sign named by its metres: the plate carries the renderer (the match tints it red inside the stage's band), the post holds it up from the ground.</summary>
+    private static void Sign(Transform group, int metres, SignLayout.Plate plate, Material postMaterial)
+    {
         var name = metres.ToString(CultureInfo.InvariantCulture);
         var sign = Primitives.Create(PrimitiveType.Quad);
         sign.name = name;
         EngineObject.DestroyImmediate(sign.GetComponent<Collider>()!);
         sign.transform.SetParent(group, false);
-        sign.transform.localPosition = new Vector3(-1.9f, plateCentre, Depth(metres));
-        sign.transform.localScale = new Vector3(plateWidth, plateHeight, 1f);
+        sign.transform.localPosition = plate.Centre;
+        sign.transform.localScale = new Vector3(plate.Width, plate.Height, 1f);
         sign.GetComponent<MeshRenderer>()!.sharedMaterial = RangeMaterials.Textured("Textures/Signs/sign_" + name, lit: false);
 
         var post = Primitives.Create(PrimitiveType.Cube);
         post.name = "Post";
         EngineObject.DestroyImmediate(post.GetComponent<Collider>()!);
         post.transform.SetParent(sign.transform, false);
-        var postHeight = plateCentre - (plateHeight / 2f);
-        post.transform.localPosition = new Vector3(0f, -(plateHeight / 2f + postHeight / 2f) / plateHeight, 0.02f);
-        post.transform.localScale = new Vector3(0.04f / plateWidth, postHeight / plateHeight, 0.04f);
+        var postHeight = plate.Centre.y - (plate.Height / 2f);
+        var postWidth = MathF.Max(0.04f, plate.Width * 0.06f);
+        post.transform.localPosition = new Vector3(0f, -(plate.Height / 2f + postHeight / 2f) / plate.Height, 0.02f);
+        post.transform.localScale = new Vector3(postWidth / plate.Width, postHeight / plate.Height, postWidth);
         post.GetComponent<MeshRenderer>()!.sharedMaterial = postMaterial;
     }
 

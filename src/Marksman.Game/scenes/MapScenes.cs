@@ -21,7 +21,7 @@ public static class MapScenes
     public const string RivalLaneName = "RivalLane";
 
     /// <summary>Where the main camera stands before the shooter takes it: the firing line of the main lane.</summary>
-    public static readonly Vector3 FiringPoint = new(0f, 1.45f, -0.6f);
+    public static readonly Vector3 FiringPoint = Prefabs.SignLayout.Eye;
 
     public static IReadOnlyList<string> Names { get; } = [InDoor, OutDoor, NightCity];
 

@@ -37,20 +37,52 @@ public static class MatchHud
         Banner(ui, "readyLabel", "READY", 1.7f);
         Banner(ui, "goLabel", "GO!", 1f);
 
-        var scope = new GameObject(ScopeViewName);
-        scope.transform.SetParent(ui, false);
-        var overlay = scope.AddComponent<UITexture>();
-        overlay.mainTexture = Resources.Load<Texture2D>("Textures/Scope/scope_view");
-        // The sight's picture is a centred square 80% of the screen's width; the ring frames it.
-        overlay.SetDimensions(UIRoot.VirtualWidth * 8 / 10, UIRoot.VirtualWidth * 8 / 10);
-        overlay.depth = 1;
-        scope.SetActive(false);
+        BuildScopeView(ui);
 
         // The buttons sit in the upper half: a touch there never raises the rifle.
         Button(ui, "fireButton", "FIRE", 235f, 330f, 190, 110, primary: true);
         Button(ui, "zoomButton", "ZOOM", -235f, 330f, 190, 110, primary: false);
         Button(ui, "contButton", "HOLD", 235f, 200f, 160, 90, primary: false);
         Find(ui, "contButton").SetActive(false);
+    }
+
+    /// <summary>
+    /// The ring over the sight's picture (a centred square 80% of the screen's width), and black
+    /// bands all round it: through the scope nothing of the range or the rifle shows outside the circle.
+    /// </summary>
+    private static void BuildScopeView(Transform ui)
+    {
+        const int side = UIRoot.VirtualWidth * 8 / 10;
+        // Far past any window's edge, whatever its shape.
+        const int band = 4000;
+        var scope = new GameObject(ScopeViewName);
+        scope.transform.SetParent(ui, false);
+        var overlay = scope.AddComponent<UITexture>();
+        overlay.mainTexture = Resources.Load<Texture2D>("Textures/Scope/scope_view");
+        overlay.SetDimensions(side, side);
+        overlay.depth = 1;
+
+        var black = new Texture2D(2, 2) { name = "ScopeSurround" };
+        black.SetPixels32([new Color32(0, 0, 0, 255), new Color32(0, 0, 0, 255), new Color32(0, 0, 0, 255), new Color32(0, 0, 0, 255)]);
+        black.Apply();
+        const float offset = (side + band) / 2f;
+        foreach (var (name, x, y, width, height) in new[]
+        {
+            ("SurroundTop", 0f, offset, side + (2 * band), band),
+            ("SurroundBottom", 0f, -offset, side + (2 * band), band),
+            ("SurroundLeft", -offset, 0f, band, side),
+            ("SurroundRight", offset, 0f, band, side),
+        })
+        {
+            var part = new GameObject(name);
+            part.transform.SetParent(scope.transform, false);
+            part.transform.localPosition = new Vector3(x, y, 0f);
+            var surround = part.AddComponent<UITexture>();
+            surround.mainTexture = black;
+            surround.SetDimensions(width, height);
+            surround.depth = 1;
+        }
+        scope.SetActive(false);
     }
 
     /// <summary>A big centred word that hides itself <paramref name="seconds"/> after it shows; hidden until then.</summary>

@@ -39,7 +39,8 @@ internal static class NightCityRange
 
         var glow = RangeMaterials.Glow(new Color(1f, 0.85f, 0.55f, 1f));
         var pole = RangeMaterials.Plain(new Color(0.2f, 0.2f, 0.22f, 1f));
-        foreach (var x in new[] { -3f, 9f })
+        // Outside the distance signs, so no pole runs across a sign.
+        foreach (var x in new[] { -4.6f, 10.6f })
         {
             for (var z = 4f; z <= 32f; z += 7f)
             {

@@ -61,6 +61,40 @@ public sealed class StageTemplateScanTests : CoreTestState
     }
 
     [Fact]
+    public void From_the_firing_line_every_distance_sign_shows_whole_above_the_ground_and_clear_of_the_other_signs_and_the_boards()
+    {
+        // A 9:16 view at 60 degrees, as slopes from the view's centre line.
+        var halfHeight = MathF.Tan(30f * Mathf.Deg2Rad);
+        var halfWidth = halfHeight * 9f / 16f;
+        var eye = MapScenes.FiringPoint;
+        foreach (var layout in StageTemplates.Layouts(data))
+        {
+            var stage = Live(layout.Name);
+            var boards = StageTemplates.BoardFaces(stage.transform);
+            var plates = new List<(string Name, Rect Seen)>();
+            foreach (Transform sign in stage.transform.Find(StageTemplates.SignGroupName)!)
+            {
+                if (sign.name == StageTemplates.EndWallName)
+                    continue;
+                var centre = sign.position;
+                var size = sign.lossyScale;
+                var distance = centre.z - eye.z;
+                var seen = Rect.MinMaxRect((centre.x - (size.x / 2f)) / distance, (centre.y - (size.y / 2f) - eye.y) / distance,
+                    (centre.x + (size.x / 2f)) / distance, (centre.y + (size.y / 2f) - eye.y) / distance);
+                var where = $"{layout.Name}: sign {sign.name}";
+                Assert.True(seen.xMin > -halfWidth && seen.xMax < halfWidth && seen.yMax < halfHeight, where + " is out of view");
+                Assert.True(centre.y - (size.y / 2f) > 0.05f, where + " sinks into the ground");
+                Assert.DoesNotContain(boards, face => face.Overlaps(seen));
+                foreach (var other in plates)
+                    Assert.False(other.Seen.Overlaps(seen), $"{where} overlaps sign {other.Name}");
+                plates.Add((sign.name, seen));
+            }
+            Assert.NotEmpty(plates);
+            EngineObject.DestroyImmediate(stage);
+        }
+    }
+
+    [Fact]
     public void Every_scoring_zone_is_named_by_a_whole_number_with_a_board_and_a_holder_above_it()
     {
         foreach (var layout in StageTemplates.Layouts(data))

@@ -50,6 +50,30 @@ public sealed class ItemTemplateTests : GunFixture
     }
 
     [Fact]
+    public void Every_gloves_forearms_hang_down_and_the_left_one_comes_back_from_under_every_rifles_fore_end()
+    {
+        var foreEnds = Data.rifleDatase.Values.Select(r => Template(GunBaseController.RifleFolder + r.prefName).transform.Find("ForeEnd")!).ToList();
+        foreach (var row in Data.armDatase.Values)
+        {
+            var gloves = Template(GunBaseController.ArmFolder + row.prefName).transform;
+            foreach (var side in new[] { "LeftHand", "RightHand" })
+            {
+                var hand = gloves.Find(side)!;
+                Assert.True(hand.Find("Sleeve")!.position.y < hand.position.y, $"{row.prefName}: the {side} forearm rises from the hand");
+            }
+            // The hand under the fore-end reaches forward; its forearm must come back from it, not float on under the barrel.
+            var left = gloves.Find("LeftHand")!.position;
+            Assert.True(gloves.Find("LeftHand/Sleeve")!.position.z < left.z, $"{row.prefName}: the left forearm points toward the muzzle");
+            foreach (var foreEnd in foreEnds)
+            {
+                var half = foreEnd.lossyScale.z / 2f;
+                Assert.InRange(left.z, foreEnd.position.z - half, foreEnd.position.z + half);
+                Assert.True(left.y < foreEnd.position.y, $"{row.prefName}: the left hand is not under the fore-end");
+            }
+        }
+    }
+
+    [Fact]
     public void Every_bullet_is_a_gravity_free_body_around_its_visible_model_and_gets_its_flight()
     {
         var hooked = new List<(GameObject Root, GameObject Model)>();
