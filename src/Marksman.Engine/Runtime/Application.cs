@@ -24,6 +24,16 @@ public static class Application
     /// <summary>Set by <see cref="Quit"/>; the host ends its loop and shuts the engine down.</summary>
     public static bool quitRequested { get; private set; }
 
+    /// <summary>
+    /// Why the run cannot do its job, as the game reported it; null while nothing failed. The game
+    /// goes on running (to show why and let the player quit), and the program then exits with a
+    /// failure code however the run ends.
+    /// </summary>
+    public static string? failureReason { get; private set; }
+
+    /// <summary>Marks the run as failed; the first reason is kept.</summary>
+    public static void ReportFailure(string reason) => failureReason ??= reason;
+
     /// <summary>Saves the preferences, then asks the host to end after this frame.</summary>
     public static void Quit()
     {
@@ -38,5 +48,6 @@ public static class Application
         isPaused = false;
         isFocused = true;
         quitRequested = false;
+        failureReason = null;
     }
 }
