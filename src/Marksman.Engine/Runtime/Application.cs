@@ -21,8 +21,11 @@ public static class Application
 
     public static bool isFocused { get; internal set; } = true;
 
-    /// <summary>Set by <see cref="Quit"/>; the host ends its loop and shuts the engine down.</summary>
-    public static bool quitRequested { get; private set; }
+    private static bool quitByGame;
+    private static volatile bool quitFromOutside;
+
+    /// <summary>Set by <see cref="Quit"/> or <see cref="RequestQuit"/>; the host ends its loop and shuts the engine down.</summary>
+    public static bool quitRequested => quitByGame || quitFromOutside;
 
     /// <summary>
     /// Why the run cannot do its job, as the game reported it; null while nothing failed. The game
@@ -38,8 +41,14 @@ public static class Application
     public static void Quit()
     {
         Storage.PlayerPrefs.Save();
-        quitRequested = true;
+        quitByGame = true;
     }
+
+    /// <summary>
+    /// Asks the host, from any thread (a signal handler), to end after the current frame. Nothing is
+    /// saved here: the engine's shutdown saves the preferences on the main thread.
+    /// </summary>
+    public static void RequestQuit() => quitFromOutside = true;
 
     internal static void ResetForTests()
     {
@@ -47,7 +56,8 @@ public static class Application
         isPlaying = false;
         isPaused = false;
         isFocused = true;
-        quitRequested = false;
+        quitByGame = false;
+        quitFromOutside = false;
         failureReason = null;
     }
 }
