@@ -11,6 +11,7 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Scenes;
+using Marksman.Engine.Text;
 using Marksman.Engine.UI;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Player;
@@ -37,6 +38,8 @@ public sealed class IntroLoading : MonoBehaviour
 
     private const float TallestAspect = 16f / 9f;
     private const int IntroFrameRate = 35;
+    private const float PathMargin = 4f;
+    private const int SmallestMessageSize = 12;
 
     /// <summary>How long the loading screen holds after the data is in; the start-up benchmark sets 0.</summary>
     internal static float dataHoldSeconds = 3f;
@@ -379,8 +382,38 @@ public sealed class IntroLoading : MonoBehaviour
             IntroTexts.Quit());
         // Without a box the player could only look at a dead screen; the log says why.
         if (errorBox == null)
+        {
             Application.Quit();
+            return;
+        }
+        if (errorBox.GetComponent<PopupDialogController>()?.contextLabel is { } label)
+            FitMessage(label, failure, logPath);
     }
+
+    /// <summary>
+    /// Puts the message in the box with the log file's path broken only after its slashes; when one
+    /// of its names is wider than the box, the text gets smaller until that name fits on its line.
+    /// </summary>
+    private static void FitMessage(UILabel label, StartupFailure failure, string logPath)
+    {
+        // A little room for the difference between a line measured alone and laid out in the text.
+        var width = label.width - PathMargin;
+        var size = label.fontSize;
+        string wrapped;
+        while (true)
+        {
+            var measure = MeasureWith(label.font, size);
+            wrapped = PathLines.Wrap(logPath, width, measure);
+            if (size <= SmallestMessageSize || PathLines.WidestLine(wrapped, measure) <= width)
+                break;
+            size--;
+        }
+        label.fontSize = size;
+        label.text = IntroTexts.Message(failure, wrapped);
+    }
+
+    private static Func<string, float> MeasureWith(string font, int size) =>
+        text => TextEngine.Layout(new TextLayoutRequest { Text = text, Font = font, FontSize = size, ParseColorTags = false }).PrintedSize.x;
 
     private void SetStep(string key, float progress)
     {

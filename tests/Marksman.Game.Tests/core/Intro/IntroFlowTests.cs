@@ -6,6 +6,7 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Scenes;
 using Marksman.Engine.Storage;
+using Marksman.Engine.Text;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Intro;
@@ -120,7 +121,8 @@ public sealed class IntroFlowTests : CoreTestState
         var box = PopupDialogController.Current;
         Assert.NotNull(box);
         var text = box.contextLabel!.text;
-        Assert.Contains(folder + "/marksman.log", text, StringComparison.Ordinal);
+        // The path may be laid out on several lines, broken after its slashes.
+        Assert.Contains(folder + "/marksman.log", text.Replace("/\n", "/", StringComparison.Ordinal), StringComparison.Ordinal);
         if (messageKey == "Intro_Error_Data")
         {
             Assert.StartsWith(LocalStringDatabase.GetString(messageKey).Split('\n')[0], text, StringComparison.Ordinal);
@@ -190,6 +192,28 @@ public sealed class IntroFlowTests : CoreTestState
         Assert.StartsWith(LocalStringDatabase.GetString("Intro_Error_Startup").Split('\n')[0], box.contextLabel!.text, StringComparison.Ordinal);
         Assert.Equal(LocalStringDatabase.GetString("Intro_Loading8"), steps[^1]);
         Assert.Equal(ExitCodes.Failed, ExitCodes.AfterRun());
+    }
+
+    [Fact]
+    public void The_error_box_keeps_every_name_of_a_long_log_path_whole_on_its_line()
+    {
+        var deep = Path.Combine(folder, "a-rather-long-folder-name-for-the-players-data", "and-another-level-below-it", "marksman-data-folder");
+        Directory.CreateDirectory(deep);
+        PlayerPrefs.ResetForTests();
+        PlayerPrefs.Open(deep);
+        Application.persistentDataPath = deep;
+        Resources.RootPath = ResourceRootWith("Data/data.json", "{ \"init\": { broken");
+
+        RunIntro(stopAtLobby: false);
+
+        var label = PopupDialogController.Current!.contextLabel!;
+        label.ProcessText();
+        var lines = TextEngine.Layout(label.Request!).Lines;
+        var path = Path.Combine(deep, "marksman.log");
+        var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(names, name => Assert.Contains(lines, line => line.Contains(name, StringComparison.Ordinal)));
+        Assert.Contains(path, string.Concat(lines), StringComparison.Ordinal);
+        Assert.False(label.isTruncated);
     }
 
     /// <summary>Runs frames until the lobby activates (or only a fixed number); returns the frames run.</summary>
