@@ -364,9 +364,14 @@ public sealed class IntroLoading : MonoBehaviour
         ShowStartupError(stage);
     }
 
-    /// <summary>Faults of the files the start-up reads, which the message explains; anything else is a fault of the game and keeps its trace.</summary>
-    private static bool IsBadInput(Exception e) =>
-        e is GameDataException or JsonException or IOException or InvalidDataException or FormatException or UnauthorizedAccessException;
+    /// <summary>
+    /// Faults of the files the start-up reads, which the message explains; anything else is a fault
+    /// of the game and keeps its trace for whoever mends it.
+    /// </summary>
+    private bool IsBadInput(Exception e) =>
+        e is GameDataException or JsonException or IOException or InvalidDataException or FormatException
+            or UnauthorizedAccessException or KeyNotFoundException or ArgumentException
+        || (stage != StartupFailure.Startup && e is InvalidOperationException);
 
     private void ShowStartupError(StartupFailure failure)
     {
