@@ -21,27 +21,19 @@ public static class RaylibHost
         // The composer draws the interface between the cameras and the over-the-interface objects.
         RaylibDrawHooks.DrawUi = RaylibUiRenderer.DrawUi;
         RaylibLogBridge.Install();
-        Console.CancelKeyPress += OnCancelKeyPress;
+        OpenWindow();
+        RaylibAudio.Open();
         try
         {
-            OpenWindow();
-            RaylibAudio.Open();
-            try
-            {
-                return RunFrames(frameLimit, screenshotPath, renderer);
-            }
-            finally
-            {
-                RaylibAudio.Close();
-                Screen.Backend = null;
-                RaylibUiRenderer.Release();
-                RaylibInput.Detach();
-                Rl.CloseWindow();
-            }
+            return RunFrames(frameLimit, screenshotPath, renderer);
         }
         finally
         {
-            Console.CancelKeyPress -= OnCancelKeyPress;
+            RaylibAudio.Close();
+            Screen.Backend = null;
+            RaylibUiRenderer.Release();
+            RaylibInput.Detach();
+            Rl.CloseWindow();
         }
     }
 
@@ -54,6 +46,9 @@ public static class RaylibHost
         // Screen holds the default portrait size, or what the game asked for before the window existed.
         var width = Screen.width;
         var height = Screen.height;
+        // Raylib does not survive a failed start of its window layer, so a missing display is caught first.
+        if (DisplayProbe.FindProblem() is { } problem)
+            throw new InvalidOperationException("The window cannot open: " + problem + ".");
         Rl.InitWindow(width, height, WindowTitle);
         if (!Rl.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
@@ -127,7 +122,7 @@ public static class RaylibHost
 
         if (screenshotPending)
         {
-            // The run ended without warning (window closed, Ctrl+C): draw the final state again to capture it.
+            // The run ended without warning (window closed, a quit signal): draw the final state again to capture it.
             Rl.BeginDrawing();
             renderer.Draw();
             RaylibScreenshot.Capture(screenshotPath!);
@@ -136,15 +131,5 @@ public static class RaylibHost
 
         EngineLoop.Shutdown();
         return frames;
-    }
-
-    private static void OnCancelKeyPress(object? sender, ConsoleCancelEventArgs e)
-    {
-        // The first Ctrl+C lets the loop finish its frame and shut down cleanly, so the
-        // preferences are saved; a second one, while that is under way, ends the process.
-        if (Application.quitRequested)
-            return;
-        e.Cancel = true;
-        Application.Quit();
     }
 }

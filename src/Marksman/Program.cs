@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Raylib;
 using Marksman.Engine.Runtime;
@@ -17,27 +18,37 @@ internal static class Program
     private const bool DebugConfiguration = false;
 #endif
 
-    private const int ExitOk = 0;
-    private const int ExitFailure = 1;
-    private const int ExitBadCommandLine = 2;
+    private const string Name = "Marksman";
 
     private static int Main(string[] args)
     {
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine("Marksman: " + error);
+            Console.Error.WriteLine(Name + ": " + error);
             Console.Error.WriteLine();
             Console.Error.WriteLine(LaunchOptions.Usage);
-            return ExitBadCommandLine;
+            return ExitCodes.BadCommandLine;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return ExitCodes.Done;
+        }
+        if (!options.Headless && DisplayProbe.FindProblem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"{Name}: {noDisplay}. Run with --headless, or under a virtual screen: xvfb-run -a dotnet run --project src/Marksman");
+            return ExitCodes.Failed;
+        }
+        if (!TryResolveDataFolder(options, out var folder))
+            return ExitCodes.Failed;
 
         var standardError = new StandardErrorSink();
         Log.AddSink(standardError);
         AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
         FileLogSink? logFile = null;
+        using var signals = QuitSignals.Register();
         try
         {
-            var folder = DataFolders.Resolve(options.DataDir);
             Application.persistentDataPath = folder;
             logFile = FileLogSink.Open(folder);
             Log.AddSink(logFile);
@@ -54,13 +65,18 @@ internal static class Program
             var frames = options.Headless
                 ? HeadlessHost.Run(options.Frames)
                 : RaylibHost.Run(options.Frames, options.ScreenshotPath);
-            Log.Info($"Run ended after {frames} frames.");
-            return ExitOk;
+            if (signals.Received is { } signal)
+                Log.Info($"Quit on {signal}.");
+            var exitCode = ExitCodes.AfterRun();
+            Log.Info(exitCode == ExitCodes.Done
+                ? $"Run ended after {frames} frames."
+                : $"Run ended after {frames} frames, failed: {Application.failureReason}");
+            return exitCode;
         }
         catch (Exception exception)
         {
             Log.Exception(exception, "Unhandled exception");
-            return ExitFailure;
+            return ExitCodes.Failed;
         }
         finally
         {
@@ -71,6 +87,26 @@ internal static class Program
                 logFile.Dispose();
             }
             Log.RemoveSink(standardError);
+        }
+    }
+
+    /// <summary>Finds and creates the data folder; one line on standard error when it cannot be used.</summary>
+    private static bool TryResolveDataFolder(LaunchOptions options, out string folder)
+    {
+        try
+        {
+            folder = DataFolders.Resolve(options.DataDir);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            folder = string.Empty;
+            var named = !string.IsNullOrWhiteSpace(options.DataDir) ? options.DataDir : Environment.GetEnvironmentVariable(DataFolders.EnvironmentVariable);
+            var problem = !string.IsNullOrEmpty(named) && File.Exists(named)
+                ? $"the data folder \"{Path.GetFullPath(named)}\" is a file, not a folder."
+                : $"the data folder cannot be created: {e.Message}";
+            Console.Error.WriteLine($"{Name}: {problem} Name another with --data-dir DIR or {DataFolders.EnvironmentVariable}.");
+            return false;
         }
     }
 

@@ -21,15 +21,34 @@ public static class Application
 
     public static bool isFocused { get; internal set; } = true;
 
-    /// <summary>Set by <see cref="Quit"/>; the host ends its loop and shuts the engine down.</summary>
-    public static bool quitRequested { get; private set; }
+    private static bool quitByGame;
+    private static volatile bool quitFromOutside;
+
+    /// <summary>Set by <see cref="Quit"/> or <see cref="RequestQuit"/>; the host ends its loop and shuts the engine down.</summary>
+    public static bool quitRequested => quitByGame || quitFromOutside;
+
+    /// <summary>
+    /// Why the run cannot do its job, as the game reported it; null while nothing failed. The game
+    /// goes on running (to show why and let the player quit), and the program then exits with a
+    /// failure code however the run ends.
+    /// </summary>
+    public static string? failureReason { get; private set; }
+
+    /// <summary>Marks the run as failed; the first reason is kept.</summary>
+    public static void ReportFailure(string reason) => failureReason ??= reason;
 
     /// <summary>Saves the preferences, then asks the host to end after this frame.</summary>
     public static void Quit()
     {
         Storage.PlayerPrefs.Save();
-        quitRequested = true;
+        quitByGame = true;
     }
+
+    /// <summary>
+    /// Asks the host, from any thread (a signal handler), to end after the current frame. Nothing is
+    /// saved here: the engine's shutdown saves the preferences on the main thread.
+    /// </summary>
+    public static void RequestQuit() => quitFromOutside = true;
 
     internal static void ResetForTests()
     {
@@ -37,6 +56,8 @@ public static class Application
         isPlaying = false;
         isPaused = false;
         isFocused = true;
-        quitRequested = false;
+        quitByGame = false;
+        quitFromOutside = false;
+        failureReason = null;
     }
 }

@@ -13,6 +13,7 @@ public sealed record LaunchOptions
           --screenshot PATH  save the last frame as a PNG (not with --headless)
           --data-dir DIR     keep preferences and the log in DIR
           --dev              development build: developer panels and tools
+          --help, -h         print this text and exit
         """;
 
     /// <summary>No window: every frame advances the clock by 1 / target frame rate.</summary>
@@ -30,6 +31,9 @@ public sealed record LaunchOptions
     /// <summary>Turns the development flag on in any build configuration.</summary>
     public bool Dev { get; init; }
 
+    /// <summary>The usage was asked for: print it and run nothing.</summary>
+    public bool Help { get; init; }
+
     /// <summary>
     /// Reads the arguments. On bad input returns false with a message naming the fault;
     /// it never throws for anything the user typed.
@@ -41,6 +45,7 @@ public sealed record LaunchOptions
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var headless = false;
         var dev = false;
+        var help = false;
         int? frames = null;
         string? screenshot = null;
         string? dataDir = null;
@@ -61,14 +66,14 @@ public sealed record LaunchOptions
                 case "--dev":
                     dev = true;
                     break;
+                case "--help" or "-h":
+                    help = true;
+                    break;
                 case "--frames":
                     if (!TryTakeValue(args, ref i, arg, out var count, out error))
                         return false;
-                    if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
-                    {
-                        error = $"Option --frames needs a whole number of at least 1, not \"{count}\".";
+                    if (!TryReadFrameCount(count, out var n, out error))
                         return false;
-                    }
                     frames = n;
                     break;
                 case "--screenshot":
@@ -89,6 +94,13 @@ public sealed record LaunchOptions
             }
         }
 
+        if (help)
+        {
+            // Nothing else on the line matters once the usage is asked for.
+            options = new LaunchOptions { Help = true };
+            return true;
+        }
+
         if (headless && screenshot is not null)
         {
             error = "Option --screenshot needs a window; it cannot be combined with --headless.";
@@ -104,6 +116,19 @@ public sealed record LaunchOptions
             Dev = dev,
         };
         return true;
+    }
+
+    private static bool TryReadFrameCount(string text, out int count, out string error)
+    {
+        error = string.Empty;
+        var parsed = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out count);
+        if (parsed && count >= 1)
+            return true;
+        // Digits alone that do not parse can only be beyond the largest count.
+        error = !parsed && text.Length > 0 && text.All(char.IsAsciiDigit)
+            ? string.Create(CultureInfo.InvariantCulture, $"Option --frames: {text} is too large; the most is {int.MaxValue}.")
+            : $"Option --frames needs a whole number of at least 1, not \"{text}\".";
+        return false;
     }
 
     private static bool TryTakeValue(IReadOnlyList<string> args, ref int index, string option, out string value, out string error)

@@ -44,6 +44,9 @@ public sealed class GameManager : MonoBehaviour
     public bool isPurchasing;
     public bool isBillingInitialize;
 
+    /// <summary>Why the country list could not be read when the manager was created; null when it was read.</summary>
+    public GameDataException? countryListError;
+
     public static GameManager Instance
     {
         get
@@ -66,7 +69,16 @@ public sealed class GameManager : MonoBehaviour
     {
         deviceLanguage = Common.GetDeviceLang();
         defalutLanguage = Common.GetSystemLanguage();
-        CountryCodeDatabase.Initialize();
+        try
+        {
+            CountryCodeDatabase.Initialize();
+            countryListError = null;
+        }
+        catch (GameDataException e)
+        {
+            // Kept for the start-up, which stops on it with the error box, as for the other data files.
+            countryListError = e;
+        }
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
         systemTime = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
     }

@@ -34,6 +34,26 @@ public class LaunchOptionsTests
         Assert.Equal(1, options.Frames);
     }
 
+    [Fact]
+    public void The_largest_frame_count_is_accepted()
+    {
+        Assert.True(LaunchOptions.TryParse(["--frames", "2147483647"], out var options, out _));
+        Assert.Equal(int.MaxValue, options.Frames);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames 5 --help --headless --screenshot a.png")]
+    public void Asking_for_help_gives_only_the_help(string commandLine)
+    {
+        var args = commandLine.Split(' ');
+        Assert.True(LaunchOptions.TryParse(args, out var options, out var error));
+        Assert.Equal(string.Empty, error);
+        Assert.Equal(new LaunchOptions { Help = true }, options);
+        Assert.Contains("--help", LaunchOptions.Usage, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(new[] { "--frames" }, "--frames needs a value")]
     [InlineData(new[] { "--frames", "--dev" }, "--frames needs a value")]
@@ -42,13 +62,16 @@ public class LaunchOptionsTests
     [InlineData(new[] { "--frames", "+3" }, "at least 1")]
     [InlineData(new[] { "--frames", "2.5" }, "at least 1")]
     [InlineData(new[] { "--frames", "ten" }, "at least 1")]
-    [InlineData(new[] { "--frames", "99999999999" }, "at least 1")]
+    [InlineData(new[] { "--frames", "99999999999" }, "--frames: 99999999999 is too large; the most is 2147483647")]
+    [InlineData(new[] { "--frames", "2147483648" }, "--frames: 2147483648 is too large")]
+    [InlineData(new[] { "--frames", "-99999999999" }, "at least 1")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
     [InlineData(new[] { "--screenshot", " " }, "--screenshot needs a non-empty value")]
     [InlineData(new[] { "--data-dir" }, "--data-dir needs a value")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a non-empty value")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option \"--fullscreen\"")]
-    [InlineData(new[] { "-h" }, "Unknown option \"-h\"")]
+    [InlineData(new[] { "-x" }, "Unknown option \"-x\"")]
+    [InlineData(new[] { "--Help" }, "Unknown option \"--Help\"")]
     [InlineData(new[] { "--Headless" }, "Unknown option \"--Headless\"")]
     [InlineData(new[] { "level2" }, "Unexpected argument \"level2\"")]
     [InlineData(new[] { "--dev", "--dev" }, "--dev is given more than once")]

@@ -10,6 +10,8 @@ namespace Marksman.Game.Core.Data;
 /// <summary>Reads a game data document, table by table in a fixed order, into fresh tables.</summary>
 internal sealed class GameDataReader
 {
+    private static readonly GamePlayMode[] RequiredGates = [GamePlayMode.Multi_1, GamePlayMode.Multi_2, GamePlayMode.Multi_3];
+
     private readonly JsonElement document;
     private readonly GameDataBase held;
     private readonly GameDataBase loaded = new();
@@ -88,11 +90,22 @@ internal sealed class GameDataReader
             var gate = ReadMenuLimited(row);
             Add(loaded.menuLimitedDatase, held.menuLimitedDatase, row, "type", gate, (int)gate.type);
         }
+        RequireGates();
         foreach (var (key, banner) in BuiltInBanners())
         {
             if (held.crossMainBannerDatas.ContainsKey(key))
                 throw GameDataException.AtTable("CrossMainBannerData", "the built-in row " + banner.type + " is already held");
             loaded.crossMainBannerDatas.Add(key, banner);
+        }
+    }
+
+    /// <summary>The stake rooms' level limits are looked up at start-up, so a file without them cannot run the game.</summary>
+    private void RequireGates()
+    {
+        foreach (var mode in RequiredGates)
+        {
+            if (!loaded.menuLimitedDatase.ContainsKey((int)mode))
+                throw GameDataException.AtTable("MenuLimitedData", "no row for the required type " + mode);
         }
     }
 

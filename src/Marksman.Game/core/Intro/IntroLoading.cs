@@ -11,6 +11,7 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Scenes;
+using Marksman.Engine.Text;
 using Marksman.Engine.UI;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Player;
@@ -28,8 +29,8 @@ namespace Marksman.Game.Core.Intro;
 /// The controller of the intro scene: fits the screen, brings the services up in their fixed
 /// order, runs the consent check, loads the game data and the player's record, preloads effects
 /// and voices, then loads the lobby in the background behind a loading line with moving dots and
-/// a progress figure. If the texts, the data or the record cannot be loaded, it says so in a
-/// message box instead of waiting.
+/// a progress figure. If any step fails (the texts, the data, the record or anything after them),
+/// it says so in a message box instead of waiting, and the run counts as failed.
 /// </summary>
 public sealed class IntroLoading : MonoBehaviour
 {
@@ -37,6 +38,8 @@ public sealed class IntroLoading : MonoBehaviour
 
     private const float TallestAspect = 16f / 9f;
     private const int IntroFrameRate = 35;
+    private const float PathMargin = 4f;
+    private const int SmallestMessageSize = 12;
 
     /// <summary>How long the loading screen holds after the data is in; the start-up benchmark sets 0.</summary>
     internal static float dataHoldSeconds = 3f;
@@ -66,6 +69,12 @@ public sealed class IntroLoading : MonoBehaviour
 
     private bool loadingStarted;
 
+    /// <summary>What the step under way loads, for the message should it fail.</summary>
+    private StartupFailure stage = StartupFailure.Startup;
+
+    /// <summary>A failure met before the scene was complete, shown once the scene starts.</summary>
+    private Exception? awakeFailure;
+
     /// <summary>Every step text as it is set, several of which last less than a frame; tests follow the sequence here.</summary>
     internal event Action<string>? StepTextShown;
 
@@ -73,6 +82,19 @@ public sealed class IntroLoading : MonoBehaviour
     internal GameObject? errorBox;
 
     protected override void Awake()
+    {
+        try
+        {
+            PrepareScreenAndServices();
+        }
+        catch (Exception e)
+        {
+            // The rest of the scene may not exist yet; the box opens when the scene starts.
+            awakeFailure = e;
+        }
+    }
+
+    private void PrepareScreenAndServices()
     {
         EngineInput.multiTouchEnabled = false;
         playMovies = new List<string>();
@@ -88,12 +110,25 @@ public sealed class IntroLoading : MonoBehaviour
 
     protected override void Start()
     {
-        Prefs.Initialize();
-        LoginManager.Instance.Initialize();
-        if (!TryLoad(StartupFailure.Strings, () => LocalStringDatabase.Initialize(Common.GetSystemLanguage())))
+        if (awakeFailure is { } early)
+        {
+            StopStartup(early);
             return;
-        SocialManager.Instance.Initialize();
-        SplashStep();
+        }
+        try
+        {
+            Prefs.Initialize();
+            LoginManager.Instance.Initialize();
+            stage = StartupFailure.Strings;
+            LocalStringDatabase.Initialize(Common.GetSystemLanguage());
+            stage = StartupFailure.Startup;
+            SocialManager.Instance.Initialize();
+            SplashStep();
+        }
+        catch (Exception e)
+        {
+            StopStartup(e);
+        }
     }
 
     /// <summary>A screen taller than 16:9 is narrowed to 16:9 at its own height.</summary>
@@ -126,8 +161,8 @@ public sealed class IntroLoading : MonoBehaviour
         if (loadingStarted)
             return;
         loadingStarted = true;
-        StartCoroutine(LoadingText());
-        StartCoroutine(GameLoading());
+        StartCoroutine(Guarded(LoadingText()));
+        StartCoroutine(Guarded(GameLoading()));
     }
 
     public void EndLoginCheck() { }
@@ -159,7 +194,7 @@ public sealed class IntroLoading : MonoBehaviour
         // There are no intro movies: the movie camera stays off and the loading starts at once.
         SetShown(camera, false);
         SetShown(guiCamera, true);
-        StartCoroutine(Loading());
+        StartCoroutine(Guarded(Loading()));
     }
 
     private IEnumerator Loading()
@@ -175,7 +210,7 @@ public sealed class IntroLoading : MonoBehaviour
     {
         if (Prefs.GetBoolean(PrefsKeys.is_GDPR_EU_Country, true) && gdprController != null)
         {
-            StartCoroutine(gdprController.Initialize(OnAgreeGDPR, true));
+            StartCoroutine(Guarded(gdprController.Initialize(OnAgreeGDPR, true)));
             return;
         }
         Common.isGDPRCountry = false;
@@ -191,12 +226,14 @@ public sealed class IntroLoading : MonoBehaviour
         SetStep("Intro_Loading2", 0.1f);
         sound.InitializeBGM();
         sound.PlayBGM(BGMSound.bgm_lobby);
-        if (!TryLoad(StartupFailure.Data, () => GameDataBase.GetInstance().LoadData()))
-            yield break;
+        stage = StartupFailure.Data;
+        LoadGameData();
+        stage = StartupFailure.Startup;
         SetStep("Intro_Loading3", 0.2f);
         SetStep("Intro_Loading5", 0.25f);
-        if (!TryLoad(StartupFailure.Record, LoadPlayer))
-            yield break;
+        stage = StartupFailure.Record;
+        LoadPlayer();
+        stage = StartupFailure.Startup;
         SetStep("Intro_Loading4", 0.3f);
         MoveOpenMenuManager.Instance.Initialize();
         StartCoroutine(CrossPromotionCheck.Run());
@@ -215,9 +252,8 @@ public sealed class IntroLoading : MonoBehaviour
             sound.PreloadSFX(name);
         Common.ResourceLoad(ResourcePath.EffectPrefabsPath + "/ReadyEffect");
         MultiAIManager.Instance.Initialize();
-        var load = SceneManager.LoadSceneAsync(LobbySceneName);
-        if (load is null)
-            yield break;
+        var load = SceneManager.LoadSceneAsync(LobbySceneName)
+            ?? throw new InvalidOperationException("The scene \"" + LobbySceneName + "\" could not be loaded.");
         load.allowSceneActivation = false;
 
         while (!load.isDone)
@@ -249,6 +285,17 @@ public sealed class IntroLoading : MonoBehaviour
         }
     }
 
+    /// <summary>
+    /// The game data, and the country list the game manager reads when the data load creates it:
+    /// a country file that cannot be read stops the start-up like any other data file.
+    /// </summary>
+    private static void LoadGameData()
+    {
+        GameDataBase.GetInstance().LoadData();
+        if (GameManager.Instance.countryListError is { } countries)
+            throw countries;
+    }
+
     private static void LoadPlayer()
     {
         var player = new UserInfo();
@@ -268,26 +315,67 @@ public sealed class IntroLoading : MonoBehaviour
         yield return "std_target_default";
     }
 
-    /// <summary>Runs a load step; on failure logs it, shows the error box and returns false so the intro stops there.</summary>
-    private bool TryLoad(StartupFailure failure, Action load)
+    /// <summary>
+    /// Runs a start-up routine so that a fault in any of its steps stops the start-up with the
+    /// error box, rather than ending the routine and leaving the loading screen up for ever.
+    /// </summary>
+    private IEnumerator Guarded(IEnumerator steps)
     {
-        try
+        while (true)
         {
-            load();
-            return true;
-        }
-        catch (Exception e) when (e is GameDataException or JsonException or IOException or InvalidDataException
-            or KeyNotFoundException or FormatException or InvalidOperationException or ArgumentException)
-        {
-            Log.Error("Start-up stopped: the " + failure.ToString().ToLowerInvariant() + " could not be loaded. " + e.Message);
-            ShowStartupError(failure);
-            return false;
+            Exception? fault = null;
+            bool more;
+            try
+            {
+                more = steps.MoveNext();
+            }
+            catch (Exception e)
+            {
+                fault = e;
+                more = false;
+            }
+            if (fault is not null)
+                StopStartup(fault);
+            if (!more)
+                yield break;
+            yield return steps.Current;
         }
     }
 
+    /// <summary>Logs why the start-up stopped, marks the run as failed and opens the error box (once).</summary>
+    private void StopStartup(Exception e)
+    {
+        if (errorBox != null || Application.failureReason is not null)
+            return;
+        var what = stage switch
+        {
+            StartupFailure.Strings => "the texts could not be loaded",
+            StartupFailure.Data => "the game data could not be loaded",
+            StartupFailure.Record => "the player record could not be loaded",
+            _ => "a loading step failed",
+        };
+        var reason = "Start-up stopped: " + what + ". ";
+        if (IsBadInput(e))
+            Log.Error(reason + e.Message);
+        else
+            Log.Exception(e, reason.TrimEnd());
+        Application.ReportFailure(reason + e.Message);
+        StopAllCoroutines();
+        ShowStartupError(stage);
+    }
+
+    /// <summary>
+    /// Faults of the files the start-up reads, which the message explains; anything else is a fault
+    /// of the game and keeps its trace for whoever mends it.
+    /// </summary>
+    private bool IsBadInput(Exception e) =>
+        e is GameDataException or JsonException or IOException or InvalidDataException or FormatException
+            or UnauthorizedAccessException or KeyNotFoundException or ArgumentException
+        || (stage != StartupFailure.Startup && e is InvalidOperationException);
+
     private void ShowStartupError(StartupFailure failure)
     {
-        var logPath = Application.persistentDataPath + "/" + FileLogSink.FileName;
+        var logPath = Path.Combine(Application.persistentDataPath, FileLogSink.FileName);
         SetShown(loadingGroup, false);
         errorBox = PopupDialogController.Create(
             IntroTexts.Title(),
@@ -297,7 +385,40 @@ public sealed class IntroLoading : MonoBehaviour
             nameof(OnStartupErrorConfirm),
             string.Empty,
             IntroTexts.Quit());
+        // Without a box the player could only look at a dead screen; the log says why.
+        if (errorBox == null)
+        {
+            Application.Quit();
+            return;
+        }
+        if (errorBox.GetComponent<PopupDialogController>()?.contextLabel is { } label)
+            FitMessage(label, failure, logPath);
     }
+
+    /// <summary>
+    /// Puts the message in the box with the log file's path broken only after its slashes; when one
+    /// of its names is wider than the box, the text gets smaller until that name fits on its line.
+    /// </summary>
+    private static void FitMessage(UILabel label, StartupFailure failure, string logPath)
+    {
+        // A little room for the difference between a line measured alone and laid out in the text.
+        var width = label.width - PathMargin;
+        var size = label.fontSize;
+        string wrapped;
+        while (true)
+        {
+            var measure = MeasureWith(label.font, size);
+            wrapped = PathLines.Wrap(logPath, width, measure);
+            if (size <= SmallestMessageSize || PathLines.WidestLine(wrapped, measure) <= width)
+                break;
+            size--;
+        }
+        label.fontSize = size;
+        label.text = IntroTexts.Message(failure, wrapped);
+    }
+
+    private static Func<string, float> MeasureWith(string font, int size) =>
+        text => TextEngine.Layout(new TextLayoutRequest { Text = text, Font = font, FontSize = size, ParseColorTags = false }).PrintedSize.x;
 
     private void SetStep(string key, float progress)
     {

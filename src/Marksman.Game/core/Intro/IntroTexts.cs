@@ -26,7 +26,8 @@ internal static class IntroTexts
         {
             StartupFailure.Strings => Get("Intro_Error_Strings", "The game's texts could not be read.\\nDetails are in the log file:\\n{0}"),
             StartupFailure.Data => Get("Intro_Error_Data", "The game data could not be read.\\nDetails are in the log file:\\n{0}"),
-            _ => Get("Intro_Error_Record", "Your player record could not be loaded.\\nDetails are in the log file:\\n{0}"),
+            StartupFailure.Record => Get("Intro_Error_Record", "Your player record could not be loaded.\\nDetails are in the log file:\\n{0}"),
+            _ => Get("Intro_Error_Startup", "The game could not finish starting.\\nDetails are in the log file:\\n{0}"),
         };
         return text.Replace("\\n", "\n", StringComparison.Ordinal).Replace("{0}", logPath, StringComparison.Ordinal);
     }

@@ -1,9 +1,12 @@
 namespace Marksman.Game.Core.Intro;
 
-/// <summary>What the intro could not load; each has its own message for the player.</summary>
+/// <summary>What the intro could not do; each has its own message for the player.</summary>
 public enum StartupFailure
 {
     Strings,
     Data,
     Record,
+
+    /// <summary>A step other than the three loads: preloads, services, the lobby's load.</summary>
+    Startup,
 }

@@ -16,12 +16,24 @@ public static class CountryCodeDatabase
 
     public static List<CountryCodeData> countryCodeDatas = new();
 
+    /// <summary>Reads "Data/iso3166-1"; a missing or malformed file raises a <see cref="GameDataException"/> and keeps the list.</summary>
     public static bool Initialize()
     {
         var asset = Common.ResourceLoad<TextAsset>(ResourceName, FileType.json)
             ?? throw new GameDataException("The country resource \"" + ResourceName + "\" is missing.");
-        using var document = JsonDocument.Parse(asset.text);
-        return Initialize(document.RootElement);
+        try
+        {
+            using var document = JsonDocument.Parse(asset.text);
+            return Initialize(document.RootElement);
+        }
+        catch (JsonException e)
+        {
+            throw new GameDataException("The country resource \"" + ResourceName + "\" is not valid JSON: " + e.Message, e);
+        }
+        catch (GameDataException e)
+        {
+            throw new GameDataException("The country resource \"" + ResourceName + "\" cannot be read: " + e.Message, e);
+        }
     }
 
     /// <summary>Replaces the list with the rows of "countryCode", in file order, once the whole list has been read.</summary>

@@ -79,6 +79,8 @@ public sealed class GameDataBaseTests : CoreTestState
         { "missing field", d => GameDataFixture.Row(d, "LevelData", 3).Remove("exp"), "Table \"LevelData\", row 3, field \"exp\"" },
         { "unknown pack kind", d => GameDataFixture.Row(d, "ShopData", 1)["type"] = "Gold", "Table \"ShopData\", row 1, field \"type\"" },
         { "missing table", d => d.Remove("PackageData"), "Table \"PackageData\": missing" },
+        { "no gate of the first stake room", d => ((JsonArray)d["MenuLimitedData"]!).RemoveAt(0), "Table \"MenuLimitedData\": no row for the required type Multi_1" },
+        { "no gate of the third stake room", d => GameDataFixture.Row(d, "MenuLimitedData", 2)["type"] = "Multi_4", "Table \"MenuLimitedData\": no row for the required type Multi_3" },
         { "missing init key", d => ((JsonObject)d["init"]!).Remove("zoomItemInit"), "Table \"init\", row 0, field \"zoomItemInit\"" },
         { "string row without English", d => ((JsonObject)d["languageData"]![2]!).Remove("English"), "Table \"languageData\", row 2, field \"English\"" },
     };

@@ -1,10 +1,12 @@
 using System.IO;
+using System.Text.Json.Nodes;
 using Marksman.Engine.Assets;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Scenes;
 using Marksman.Engine.Storage;
+using Marksman.Engine.Text;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Intro;
@@ -14,6 +16,7 @@ using Marksman.Engine.UI;
 using Marksman.Game.Lobby;
 using Marksman.Game.Platform;
 using Marksman.Game.Services;
+using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
 
 namespace Marksman.Game.Tests.Core.Intro;
@@ -47,6 +50,7 @@ public sealed class IntroFlowTests : CoreTestState
 
         Assert.Equal(GameScenes.Lobby, SceneManager.activeSceneName);
         Assert.Empty(log.Errors);
+        Assert.Equal(ExitCodes.Done, ExitCodes.AfterRun());
         string T(string key) => LocalStringDatabase.GetString(key);
         string Progress(string figure) => T("Intro_Loading9").Replace("{0}", figure, StringComparison.Ordinal);
         Assert.Equal(
@@ -117,7 +121,8 @@ public sealed class IntroFlowTests : CoreTestState
         var box = PopupDialogController.Current;
         Assert.NotNull(box);
         var text = box.contextLabel!.text;
-        Assert.Contains(folder + "/marksman.log", text, StringComparison.Ordinal);
+        // The path may be laid out on several lines, broken after its slashes.
+        Assert.Contains(folder + "/marksman.log", text.Replace("/\n", "/", StringComparison.Ordinal), StringComparison.Ordinal);
         if (messageKey == "Intro_Error_Data")
         {
             Assert.StartsWith(LocalStringDatabase.GetString(messageKey).Split('\n')[0], text, StringComparison.Ordinal);
@@ -132,6 +137,83 @@ public sealed class IntroFlowTests : CoreTestState
 
         box.AndroidBackKey();
         Assert.True(Application.quitRequested);
+        Assert.Equal(ExitCodes.Failed, ExitCodes.AfterRun());
+    }
+
+    public static TheoryData<string, string, Func<string, string?>, string> BrokenDataFiles => new()
+    {
+        { "no gate of the first stake room", "Data/data.json", WithoutFirstGate, "no row for the required type Multi_1" },
+        { "no country file", "Data/iso3166-1.json", _ => null, "\"Data/iso3166-1\" is missing" },
+        { "a country file cut short", "Data/iso3166-1.json", text => text[..(text.Length / 2)], "\"Data/iso3166-1\" is not valid JSON" },
+        { "a country without its code", "Data/iso3166-1.json", WithoutFirstCountryCode, "\"Data/iso3166-1\" cannot be read: Table \"countryCode\", row 0, field \"a2Code\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenDataFiles))]
+    public void Data_the_start_up_relies_on_stops_it_with_the_data_error_box_and_a_failed_run(string fault, string file, Func<string, string?> change, string logged)
+    {
+        Resources.RootPath = ResourceRootWith(file, change);
+        using var log = Log.Capture();
+        SceneManager.LoadScene(GameScenes.Intro);
+
+        var frames = HeadlessHost.Run(FrameLimit);
+
+        Assert.Equal(FrameLimit, frames);
+        Assert.Equal(GameScenes.Intro, SceneManager.activeSceneName);
+        var error = Assert.Single(log.Errors, e => e.Message.StartsWith("Start-up stopped", StringComparison.Ordinal));
+        Assert.StartsWith("Start-up stopped: the game data could not be loaded.", error.Message, StringComparison.Ordinal);
+        Assert.True(error.Message.Contains(logged, StringComparison.Ordinal), fault + ": " + error.Message);
+        // A fault of the file is explained, not traced.
+        Assert.DoesNotContain(log.Errors, e => e.Message.Contains("   at ", StringComparison.Ordinal));
+        var box = PopupDialogController.Current;
+        Assert.NotNull(box);
+        Assert.StartsWith(LocalStringDatabase.GetString("Intro_Error_Data").Split('\n')[0], box.contextLabel!.text, StringComparison.Ordinal);
+        // The frame limit ended the run while the box showed: the run still failed.
+        Assert.Equal(ExitCodes.Failed, ExitCodes.AfterRun());
+    }
+
+    [Fact]
+    public void A_step_after_the_data_that_fails_stops_the_intro_with_the_error_box_instead_of_hanging()
+    {
+        // Without the lobby scene the last step, its background load, cannot start.
+        EngineState.ResetForTests();
+        PlayerPrefs.Open(folder);
+        Application.persistentDataPath = folder;
+        GamePrefabs.RegisterAll();
+        SceneManager.Register(GameScenes.Intro, IntroScene.Build);
+        using var log = Log.Capture();
+
+        RunIntro(stopAtLobby: false);
+
+        Assert.Contains(log.Errors, e => e.Message.StartsWith("Start-up stopped: a loading step failed.", StringComparison.Ordinal)
+            && e.Message.Contains("InvalidOperationException", StringComparison.Ordinal));
+        var box = PopupDialogController.Current;
+        Assert.NotNull(box);
+        Assert.StartsWith(LocalStringDatabase.GetString("Intro_Error_Startup").Split('\n')[0], box.contextLabel!.text, StringComparison.Ordinal);
+        Assert.Equal(LocalStringDatabase.GetString("Intro_Loading8"), steps[^1]);
+        Assert.Equal(ExitCodes.Failed, ExitCodes.AfterRun());
+    }
+
+    [Fact]
+    public void The_error_box_keeps_every_name_of_a_long_log_path_whole_on_its_line()
+    {
+        var deep = Path.Combine(folder, "a-rather-long-folder-name-for-the-players-data", "and-another-level-below-it", "marksman-data-folder");
+        Directory.CreateDirectory(deep);
+        PlayerPrefs.ResetForTests();
+        PlayerPrefs.Open(deep);
+        Application.persistentDataPath = deep;
+        Resources.RootPath = ResourceRootWith("Data/data.json", "{ \"init\": { broken");
+
+        RunIntro(stopAtLobby: false);
+
+        var label = PopupDialogController.Current!.contextLabel!;
+        label.ProcessText();
+        var lines = TextEngine.Layout(label.Request!).Lines;
+        var path = Path.Combine(deep, "marksman.log");
+        var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(names, name => Assert.Contains(lines, line => line.Contains(name, StringComparison.Ordinal)));
+        Assert.Contains(path, string.Concat(lines), StringComparison.Ordinal);
+        Assert.False(label.isTruncated);
     }
 
     /// <summary>Runs frames until the lobby activates (or only a fixed number); returns the frames run.</summary>
@@ -167,8 +249,26 @@ public sealed class IntroFlowTests : CoreTestState
     private static string ConfirmLabel(PopupDialogController box) =>
         box.dialogButtons!.transform.Find(PopupDialogController.ConfirmButtonName)!.GetComponentInChildren<UILabel>()!.text;
 
+    private static string? WithoutFirstGate(string text)
+    {
+        var document = JsonNode.Parse(text)!.AsObject();
+        var gates = document["MenuLimitedData"]!.AsArray();
+        gates.Remove(gates.Single(g => (string?)g!["type"] == "Multi_1"));
+        return document.ToJsonString();
+    }
+
+    private static string? WithoutFirstCountryCode(string text)
+    {
+        var document = JsonNode.Parse(text)!.AsObject();
+        document["countryCode"]![0]!.AsObject().Remove("a2Code");
+        return document.ToJsonString();
+    }
+
     /// <summary>A resource root that links the real folders and holds a copy of the data folder with one file replaced.</summary>
-    private string ResourceRootWith(string file, string content)
+    private string ResourceRootWith(string file, string content) => ResourceRootWith(file, _ => content);
+
+    /// <summary>The same with one file changed from its real content; null removes the file.</summary>
+    private string ResourceRootWith(string file, Func<string, string?> change)
     {
         var real = Resources.RootPath;
         var root = Path.Combine(folder, "resources");
@@ -184,7 +284,11 @@ public sealed class IntroFlowTests : CoreTestState
         Directory.CreateDirectory(data);
         foreach (var source in Directory.GetFiles(Path.Combine(real, "Data")))
             File.Copy(source, Path.Combine(data, Path.GetFileName(source)));
-        File.WriteAllText(Path.Combine(root, file), content);
+        var target = Path.Combine(root, file);
+        if (change(File.ReadAllText(target)) is { } content)
+            File.WriteAllText(target, content);
+        else
+            File.Delete(target);
         return root;
     }
 }
