@@ -6,14 +6,12 @@ using Marksman.Engine.Text;
 namespace Marksman.Bench;
 
 /// <summary>
-/// Text cost: a steady-state frame that asks for the layouts and textures of 100 unchanged labels
-/// (no shaping, no allocation), and the cold layout and drawing of a typical label.
+/// Text cost: a steady-state frame that asks for the layouts and textures of 100 or 1,000
+/// unchanged requests (no shaping, no allocation), and the cold layout and drawing of a typical label.
 /// </summary>
 [MemoryDiagnoser]
 public class TextLayoutBench
 {
-    private const int LabelCount = 100;
-
     private static readonly string[] Samples =
     [
         "Reach level [FFD700]10[-] to enter the Pro Room.",
@@ -26,16 +24,20 @@ public class TextLayoutBench
         "訓練用ライフル",
     ];
 
-    private readonly TextLayoutRequest[] labels = new TextLayoutRequest[LabelCount];
+    private TextLayoutRequest[] labels = [];
     private readonly TextLayoutRequest typical = new() { Text = "Reach level [FFD700]10[-] to enter the Pro Room.", FontSize = 24, MaxWidth = 300 };
     private readonly TextLayoutRequest typicalThai = new() { Text = "ถึงเลเวล 10 เพื่อเข้าห้องมืออาชีพ", FontSize = 24, MaxWidth = 300 };
     private TextLayout? typicalLayout;
     private long shapedBefore;
 
+    [Params(100, 1000)]
+    public int LabelCount { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         EngineState.ResetForTests();
+        labels = new TextLayoutRequest[LabelCount];
         for (var i = 0; i < LabelCount; i++)
         {
             labels[i] = new TextLayoutRequest
@@ -56,9 +58,9 @@ public class TextLayoutBench
         EngineState.ResetForTests();
     }
 
-    /// <summary>Every label asks for its layout (printed size) and its texture, as a UI frame does.</summary>
+    /// <summary>Every request asks for its layout (printed size) and its texture.</summary>
     [Benchmark]
-    public int FrameOf100UnchangedLabels()
+    public int FrameOfUnchangedRequests()
     {
         var sum = 0;
         foreach (var label in labels)
