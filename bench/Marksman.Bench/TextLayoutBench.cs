@@ -27,6 +27,7 @@ public class TextLayoutBench
     private TextLayoutRequest[] labels = [];
     private readonly TextLayoutRequest typical = new() { Text = "Reach level [FFD700]10[-] to enter the Pro Room.", FontSize = 24, MaxWidth = 300 };
     private readonly TextLayoutRequest typicalThai = new() { Text = "ถึงเลเวล 10 เพื่อเข้าห้องมืออาชีพ", FontSize = 24, MaxWidth = 300 };
+    private readonly GlyphAtlas coldAtlas = new(pageSize: 256);
     private TextLayout? typicalLayout;
     private long shapedBefore;
 
@@ -55,6 +56,7 @@ public class TextLayoutBench
     [GlobalCleanup]
     public void Cleanup()
     {
+        coldAtlas.Dispose();
         EngineState.ResetForTests();
     }
 
@@ -79,6 +81,11 @@ public class TextLayoutBench
     [Benchmark]
     public TextLayout ColdLayoutOfAThaiLabel() => TextLayoutBuilder.Build(typicalThai);
 
+    /// <summary>Every glyph of the label rasterised anew (into a small atlas started over), then the picture composed.</summary>
     [Benchmark]
-    public int ColdDrawingOfATypicalLabel() => TextRasterizer.Draw(typicalLayout!, null).Pixels.Length;
+    public int ColdDrawingOfATypicalLabel()
+    {
+        coldAtlas.StartOver();
+        return TextRasterizer.Draw(typicalLayout!, coldAtlas, null).Pixels.Length;
+    }
 }

@@ -11,6 +11,8 @@ namespace Marksman.Engine.Text;
 /// </summary>
 public static class TextMarkup
 {
+    private static readonly Stack<Color> OpenColors = new();
+
     public static IReadOnlyList<TextSpan> Parse(string? text, Color baseColor)
     {
         var spans = new List<TextSpan>();
@@ -47,6 +49,45 @@ public static class TextMarkup
         if (run.Length > 0)
             spans.Add(new TextSpan(run.ToString(), current));
         return spans;
+    }
+
+    /// <summary>
+    /// Writes the text's plain characters and the colour of each into <paramref name="into"/>
+    /// ("\r\n" read as "\n"); tags are left as text when <paramref name="parseTags"/> is off.
+    /// Allocates nothing: callers hold the text engine's lock, which guards the colour stack.
+    /// </summary>
+    internal static void ParseInto(string text, Color baseColor, bool parseTags, ShapedText into)
+    {
+        OpenColors.Clear();
+        var current = baseColor;
+        Color32 current32 = current;
+        var i = 0;
+        while (i < text.Length)
+        {
+            var c = text[i];
+            if (c == '\r' && i + 1 < text.Length && text[i + 1] == '\n')
+            {
+                i++;
+                continue;
+            }
+            if (parseTags && c == '[' && TryReadTag(text, i, current, out var length, out var pushed))
+            {
+                if (pushed is { } colour)
+                {
+                    OpenColors.Push(current);
+                    current = colour;
+                }
+                else if (OpenColors.Count > 0)
+                {
+                    current = OpenColors.Pop();
+                }
+                current32 = current;
+                i += length;
+                continue;
+            }
+            into.AddChar(c, current32);
+            i++;
+        }
     }
 
     /// <summary>The text with every colour tag removed.</summary>

@@ -1,5 +1,6 @@
 using Marksman.Engine.Logging;
 using Marksman.Engine.Maths;
+using Marksman.Engine.Rendering;
 using Marksman.Engine.Text;
 
 namespace Marksman.Engine.Tests.Text;
@@ -41,24 +42,55 @@ public sealed class TextCacheTests : EngineFixture
     }
 
     [Fact]
-    public void The_least_recently_used_entries_are_dropped_beyond_the_capacity_and_their_textures_destroyed()
+    public void More_distinct_texts_than_any_count_of_entries_stay_cached_while_their_bytes_fit()
     {
-        var oldest = new TextLayoutRequest { Text = "oldest" };
-        var kept = new TextLayoutRequest { Text = "kept" };
-        var oldestTexture = TextEngine.Render(oldest);
-        var keptTexture = TextEngine.Render(kept);
-        for (var i = 0; i < TextEngine.CacheCapacity - 1; i++)
-        {
-            TextEngine.Layout(new TextLayoutRequest { Text = $"label {i}" });
-            if (i == 10)
-                TextEngine.Render(kept);
-        }
+        var requests = Enumerable.Range(0, 1000).Select(i => new TextLayoutRequest { Text = $"label {i}", FontSize = 12 }).ToArray();
+        foreach (var request in requests)
+            TextEngine.Render(request);
+        var shaped = TextEngine.ShapeCalls;
 
-        Assert.Equal(TextEngine.CacheCapacity, TextEngine.CachedCount);
-        Assert.False(oldestTexture.IsAlive);
-        Assert.True(keptTexture.IsAlive);
-        Assert.Same(keptTexture, TextEngine.Render(kept));
-        Assert.NotSame(oldestTexture, TextEngine.Render(oldest));
+        foreach (var request in requests)
+            TextEngine.Render(request);
+
+        Assert.Equal(shaped, TextEngine.ShapeCalls);
+        Assert.Equal(1000, TextEngine.CachedCount);
+        Assert.InRange(TextEngine.CachedBytes, 1, TextEngine.CacheCapacityBytes);
+    }
+
+    [Fact]
+    public void Beyond_its_bytes_the_cache_drops_the_least_recently_used_and_destroys_their_textures()
+    {
+        var cache = new TextCache(capacityBytes: 300_000);
+        var entries = new List<TextCache.Entry>();
+        for (var i = 0; i < 4; i++)
+        {
+            var request = new TextLayoutRequest { Text = $"entry {i}" };
+            var entry = cache.Add(request, TextLayoutBuilder.Build(request));
+            // 64 x 256 pixels: 64 KB each, four of them well inside the capacity.
+            cache.SetTexture(entry, new Texture2D(64, 256));
+            entries.Add(entry);
+        }
+        Assert.Equal(4, cache.Count);
+        Assert.NotNull(cache.Find(entries[0].Request));
+
+        // 128 KB more: the entries used longest ago go until the rest fit, however few are left.
+        var big = cache.Add(new TextLayoutRequest { Text = "big" }, TextLayoutBuilder.Build(new TextLayoutRequest { Text = "big" }));
+        var bigTexture = new Texture2D(128, 256);
+        cache.SetTexture(big, bigTexture);
+
+        Assert.InRange(cache.Bytes, 1, cache.CapacityBytes);
+        Assert.Null(cache.Find(entries[1].Request));
+        Assert.Null(cache.Find(entries[2].Request));
+        Assert.False(entries[1].Texture is { IsAlive: true });
+        Assert.NotNull(cache.Find(entries[0].Request));
+        Assert.NotNull(cache.Find(entries[3].Request));
+        Assert.Same(bigTexture, cache.Find(big.Request)!.Texture);
+
+        // One entry larger than the whole capacity stays (it was just asked for) and pushes the rest out.
+        var huge = cache.Add(new TextLayoutRequest { Text = "huge" }, TextLayoutBuilder.Build(new TextLayoutRequest { Text = "huge" }));
+        cache.SetTexture(huge, new Texture2D(512, 512));
+        Assert.Equal(1, cache.Count);
+        Assert.False(bigTexture.IsAlive);
     }
 
     [Fact]
