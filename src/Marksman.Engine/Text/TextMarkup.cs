@@ -112,7 +112,7 @@ public static class TextMarkup
             length = 3;
             return true;
         }
-        foreach (var digits in (ReadOnlySpan<int>)[6, 8])
+        for (var digits = 6; digits <= 8; digits += 2)
         {
             var close = start + 1 + digits;
             if (close >= text.Length || text[close] != ']')
