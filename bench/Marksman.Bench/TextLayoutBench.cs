@@ -6,8 +6,10 @@ using Marksman.Engine.Text;
 namespace Marksman.Bench;
 
 /// <summary>
-/// Text cost: a steady-state frame that asks for the layouts and textures of 100 or 1,000
-/// unchanged requests (no shaping, no allocation), and the cold layout and drawing of a typical label.
+/// Text cost: a steady-state frame that asks for the layouts of 100 or 1,000 unchanged requests
+/// (no shaping, no allocation; their pictures were drawn too, and the cache holds them by bytes),
+/// and the cold layout and drawing of a typical label. Labels themselves use none of this: see
+/// <see cref="LabelFrameBench"/>.
 /// </summary>
 [MemoryDiagnoser]
 public class TextLayoutBench
@@ -60,16 +62,13 @@ public class TextLayoutBench
         EngineState.ResetForTests();
     }
 
-    /// <summary>Every request asks for its layout (printed size) and its texture.</summary>
+    /// <summary>Every request asks for its layout (printed size), as code measuring texts each frame does.</summary>
     [Benchmark]
     public int FrameOfUnchangedRequests()
     {
         var sum = 0;
         foreach (var label in labels)
-        {
             sum += TextEngine.Layout(label).LineCount;
-            sum += TextEngine.Render(label).width;
-        }
         if (TextEngine.ShapeCalls != shapedBefore)
             throw new InvalidOperationException("An unchanged label was shaped again.");
         return sum;

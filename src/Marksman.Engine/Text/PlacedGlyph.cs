@@ -13,7 +13,7 @@ internal struct PlacedGlyph
     public ushort Id;
     public float X;
     public float Y;
-    public Color32 Color;
+    public Color Color;
     public int PenX;
     public int PenY;
     public GlyphSlot Slot;

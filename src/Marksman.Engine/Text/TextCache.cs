@@ -3,10 +3,10 @@ using Marksman.Engine.Rendering;
 namespace Marksman.Engine.Text;
 
 /// <summary>
-/// Layouts and rendered textures by request, sized by the bytes they hold: beyond the capacity
-/// the least recently used are dropped (their textures destroyed), however many entries that is,
-/// so many small texts fit where a few big pictures would not. The entry just used is always kept.
-/// A hit allocates nothing.
+/// Layouts and rendered textures by request, sized by the bytes they hold rather than by a count,
+/// so many small texts fit where a few big pictures would not. Beyond the capacity the least
+/// recently used pictures go first (destroyed; drawing one again needs no shaping), then whole
+/// entries. The entry just used is always kept. A hit allocates nothing.
 /// </summary>
 internal sealed class TextCache
 {
@@ -63,6 +63,14 @@ internal sealed class TextCache
 
     private void Trim()
     {
+        for (var node = order.Last; Bytes > CapacityBytes && node is not null && node != order.First; node = node.Previous)
+        {
+            if (node.Value.Texture is null)
+                continue;
+            Bytes -= node.Value.Bytes;
+            node.Value.DestroyTexture();
+            Bytes += node.Value.Bytes;
+        }
         while (Bytes > CapacityBytes && order.Count > 1)
             Evict(order.Last!);
     }

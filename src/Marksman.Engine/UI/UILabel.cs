@@ -254,7 +254,7 @@ public class UILabel : UIWidget
             if (slot.Page is null)
                 continue;
             var position = new Rect(left + glyph.PenX + slot.Left, top - (glyph.PenY + slot.Top + slot.Height), slot.Width, slot.Height);
-            geometry.AddRect(slot.Page, position, slot.Uv, tagged ? (Color)glyph.Color * color : color);
+            geometry.AddRect(slot.Page, position, slot.Uv, tagged ? glyph.Color * color : color);
         }
     }
 

@@ -58,39 +58,38 @@ public sealed class TextCacheTests : EngineFixture
     }
 
     [Fact]
-    public void Beyond_its_bytes_the_cache_drops_the_least_recently_used_and_destroys_their_textures()
+    public void Beyond_its_bytes_the_cache_drops_the_least_recently_used_pictures_then_entries()
     {
         var cache = new TextCache(capacityBytes: 300_000);
-        var entries = new List<TextCache.Entry>();
-        for (var i = 0; i < 4; i++)
+        TextCache.Entry Add(string text, int pictureWidth)
         {
-            var request = new TextLayoutRequest { Text = $"entry {i}" };
+            var request = new TextLayoutRequest { Text = text };
             var entry = cache.Add(request, TextLayoutBuilder.Build(request));
-            // 64 x 256 pixels: 64 KB each, four of them well inside the capacity.
-            cache.SetTexture(entry, new Texture2D(64, 256));
-            entries.Add(entry);
+            if (pictureWidth > 0)
+                cache.SetTexture(entry, new Texture2D(pictureWidth, 256));
+            return entry;
         }
-        Assert.Equal(4, cache.Count);
-        Assert.NotNull(cache.Find(entries[0].Request));
 
-        // 128 KB more: the entries used longest ago go until the rest fit, however few are left.
-        var big = cache.Add(new TextLayoutRequest { Text = "big" }, TextLayoutBuilder.Build(new TextLayoutRequest { Text = "big" }));
-        var bigTexture = new Texture2D(128, 256);
-        cache.SetTexture(big, bigTexture);
+        // Four pictures of 64 KB each, well inside the capacity; the first used again.
+        var entries = Enumerable.Range(0, 4).Select(i => Add($"entry {i}", 64)).ToList();
+        var textures = entries.Select(e => e.Texture!).ToList();
+        Assert.Same(entries[0], cache.Find(entries[0].Request));
 
+        // 128 KB more: the pictures used longest ago go until the rest fit; their layouts stay.
+        var big = Add("big", 128);
         Assert.InRange(cache.Bytes, 1, cache.CapacityBytes);
-        Assert.Null(cache.Find(entries[1].Request));
-        Assert.Null(cache.Find(entries[2].Request));
-        Assert.False(entries[1].Texture is { IsAlive: true });
-        Assert.NotNull(cache.Find(entries[0].Request));
-        Assert.NotNull(cache.Find(entries[3].Request));
-        Assert.Same(bigTexture, cache.Find(big.Request)!.Texture);
+        Assert.Equal(5, cache.Count);
+        Assert.False(textures[1].IsAlive);
+        Assert.False(textures[2].IsAlive);
+        Assert.Null(cache.Find(entries[1].Request)!.Texture);
+        Assert.True(textures[0].IsAlive && textures[3].IsAlive && big.Texture!.IsAlive);
 
-        // One entry larger than the whole capacity stays (it was just asked for) and pushes the rest out.
-        var huge = cache.Add(new TextLayoutRequest { Text = "huge" }, TextLayoutBuilder.Build(new TextLayoutRequest { Text = "huge" }));
-        cache.SetTexture(huge, new Texture2D(512, 512));
+        // One picture larger than the whole capacity stays (it was just asked for): every other
+        // picture goes, then the entries used longest ago.
+        var huge = Add("huge", 1024);
+        Assert.Same(huge, cache.Find(huge.Request));
         Assert.Equal(1, cache.Count);
-        Assert.False(bigTexture.IsAlive);
+        Assert.False(textures[0].IsAlive || textures[3].IsAlive);
     }
 
     [Fact]
