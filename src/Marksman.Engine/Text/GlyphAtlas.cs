@@ -32,11 +32,7 @@ internal sealed class GlyphAtlas : IDisposable
 
     public int Generation { get; private set; }
 
-    public int GlyphCount => slots.Count;
-
-    public int PageCount => pages.Count;
-
-    /// <summary>Glyphs rasterised since start-up; a glyph already in the atlas adds none.</summary>
+    /// <summary>Glyphs rasterised into this atlas; a glyph already in it adds none.</summary>
     public long RasterizedCount { get; private set; }
 
     /// <summary>Resolves every placed glyph to its slot, rasterising those not yet in the atlas.</summary>
@@ -50,15 +46,23 @@ internal sealed class GlyphAtlas : IDisposable
             for (var i = 0; i < placed.GlyphCount; i++)
             {
                 ref var glyph = ref glyphs[i];
-                var quarters = (int)MathF.Floor((glyph.X * 4f) + 0.5f);
-                glyph.PenX = quarters >> 2;
-                glyph.PenY = (int)MathF.Floor(glyph.Y + 0.5f);
-                glyph.Slot = Slot(new GlyphKey(glyph.Face.Id, placed.FontSize, glyph.Id, (byte)(quarters & 3)), glyph.Face);
+                (glyph.PenX, glyph.PenY, var quarter) = PenOf(glyph.X, glyph.Y);
+                glyph.Slot = Slot(new GlyphKey(glyph.Face.Id, placed.FontSize, glyph.Id, quarter), glyph.Face);
             }
             if (Generation == generation)
                 break;
         }
         placed.AtlasGeneration = Generation;
+    }
+
+    /// <summary>
+    /// The whole pixel a pen position falls in and the quarter pixel past it, x rounded to the
+    /// nearest quarter and y to the nearest pixel, as Skia places glyphs on a horizontal line.
+    /// </summary>
+    public static (int PenX, int PenY, byte Quarter) PenOf(float x, float y)
+    {
+        var quarters = (int)MathF.Floor((x * 4f) + 0.5f);
+        return (quarters >> 2, (int)MathF.Floor(y + 0.5f), (byte)(quarters & 3));
     }
 
     /// <summary>The slot of a glyph, rasterised into the atlas on first use.</summary>

@@ -33,10 +33,6 @@ internal sealed class ShapedText
     /// <summary>The faces the glyphs' face indices refer to.</summary>
     public FontFace[] Chain { get; set; } = NoFaces;
 
-    /// <summary>What this instance holds in memory, for caches sized in bytes.</summary>
-    public long Bytes =>
-        64 + (Plain.Length * sizeof(char)) + (Colors.Length * 4) + (Units.Length * 12) + (Glyphs.Length * 28) + (Paragraphs.Length * 16);
-
     public void Clear()
     {
         PlainLength = 0;

@@ -25,11 +25,8 @@ internal static class TextRasterizer
             foreach (var glyph in line.Glyphs)
             {
                 var face = layout.Faces[glyph.Face];
-                var x = line.OffsetX + glyph.X;
-                var quarters = (int)MathF.Floor((x * 4f) + 0.5f);
-                var penX = quarters >> 2;
-                var penY = (int)MathF.Floor(baseline - glyph.Y + 0.5f);
-                var slot = atlas.Slot(new GlyphKey(face.Id, size, glyph.GlyphId, (byte)(quarters & 3)), face);
+                var (penX, penY, quarter) = GlyphAtlas.PenOf(line.OffsetX + glyph.X, baseline - glyph.Y);
+                var slot = atlas.Slot(new GlyphKey(face.Id, size, glyph.GlyphId, quarter), face);
                 if (slot.Page is null)
                     continue;
                 var color = forced ?? ColorAt(layout, glyph.CharIndex);
