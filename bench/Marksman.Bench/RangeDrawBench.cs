@@ -6,7 +6,7 @@ using BenchmarkDotNet.Attributes;
 using Marksman.Engine.Raylib;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
-using Marksman.Engine.Tests.Rendering;
+using Marksman.TestScenes;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using Texture2D = Raylib_cs.Texture2D;

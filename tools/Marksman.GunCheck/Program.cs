@@ -6,7 +6,6 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Raylib;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
-using Marksman.Engine.Tests.Rendering;
 using Marksman.Engine.Storage;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Preferences;

@@ -5,7 +5,7 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Raylib;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
-using Marksman.Engine.Tests.Rendering;
+using Marksman.TestScenes;
 using Rl = Raylib_cs.Raylib;
 
 namespace Marksman.RenderCheck;
