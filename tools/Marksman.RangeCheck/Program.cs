@@ -12,7 +12,6 @@ using Marksman.Game.Core.Preferences;
 using Marksman.Game.InGame;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
-using Rl = Raylib_cs.Raylib;
 using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.RangeCheck;
@@ -36,54 +35,39 @@ internal static class Program
     private static int Main(string[] args)
     {
         var folder = args.Length > 0 ? args[0] : ".";
-        RaylibLogBridge.Install();
         Log.AddSink(new StandardErrorSink());
-        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.Msaa4xHint);
-        Rl.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "Marksman range check");
-        if (!Rl.IsWindowReady())
-        {
-            Console.Error.WriteLine("No window could be opened (is a display available?).");
-            return 1;
-        }
-        Screen.Backend = new RaylibScreenBackend();
-        var composer = new RaylibFrameComposer();
-        try
+        // The view from the firing line, without the match's interface over it.
+        return CheckWindow.Run("Marksman range check", new CheckWindowOptions { DrawInterface = false }, window =>
         {
             Prefs.Initialize();
             GameScenes.RegisterAll();
             foreach (var (map, stage) in Views)
             {
-                LoadStage(composer, map, stage);
-                DrawFrames(composer, 3, Path.Combine(folder, $"range-{map}-{stage}.png"));
+                LoadStage(window, map, stage);
+                window.Frames(3, Path.Combine(folder, $"range-{map}-{stage}.png"));
             }
 
             // A figure card up close, as the time races bring them in.
             var card = EngineObject.Instantiate(Marksman.Engine.Assets.Resources.Load<GameObject>(BoardPrefabs.PathOf(BoardStyle.Figure))!);
             card.transform.position = new Vector3(0f, 0f, 4f);
-            DrawFrames(composer, 2, Path.Combine(folder, "figure-card.png"));
+            window.Frames(2, Path.Combine(folder, "figure-card.png"));
 
-            LoadStage(composer, MapScenes.OutDoor, "Stage_1");
-            ShootHoles(composer);
+            LoadStage(window, MapScenes.OutDoor, "Stage_1");
+            ShootHoles(window);
             var camera = Camera.main!;
             var board = EngineObject.FindObjectsOfType<TargetBoardBase>().First();
             var centre = board.transform.position + new Vector3(0f, BoardGeometry.CentreHeight, 0f);
             camera.transform.LookAt(centre);
             camera.fieldOfView = 2f * MathF.Atan(0.8f / Vector3.Distance(camera.transform.position, centre)) * Mathf.Rad2Deg;
-            DrawFrames(composer, 2, Path.Combine(folder, "board-holes.png"));
-            return Log.ErrorCount == 0 ? 0 : 1;
-        }
-        finally
-        {
-            composer.Dispose();
-            Screen.Backend = null;
-            Rl.CloseWindow();
-        }
+            window.Frames(2, Path.Combine(folder, "board-holes.png"));
+            return 0;
+        });
     }
 
-    private static void LoadStage(RaylibFrameComposer composer, string map, string stage)
+    private static void LoadStage(CheckWindow window, string map, string stage)
     {
         SceneManager.LoadScene(map);
-        DrawFrames(composer, 1, null);
+        window.Frames(1);
         var template = Marksman.Engine.Assets.Resources.Load<GameObject>(StageTemplates.Folder + stage);
         if (template is null)
         {
@@ -93,11 +77,11 @@ internal static class Program
         EngineObject.Instantiate(template);
         var camera = Camera.main!;
         camera.transform.LookAt(camera.transform.position + new Vector3(0f, -0.03f, 1f));
-        DrawFrames(composer, 2, null);
+        window.Frames(2);
     }
 
     /// <summary>Fires bullets one after another at points around the first board's centre and waits for each to land.</summary>
-    private static void ShootHoles(RaylibFrameComposer composer)
+    private static void ShootHoles(CheckWindow window)
     {
         var manager = InGameManager.Current!;
         manager.isGamePlaying = true;
@@ -115,28 +99,12 @@ internal static class Program
             bullet.bulletFollowCamera = watcher;
             bullet.ShotBullet((aim - muzzle).normalized * 30f, 0.4f, Vector3.zero, false, Vector3.zero);
             for (var frame = 0; frame < 600 && !bullet.isReachedToTarget; frame++)
-                DrawFrames(composer, 1, null);
+                window.Frames(1);
         }
         foreach (var hole in EngineObject.FindObjectsOfType<Transform>().Where(t => t.name.StartsWith("default_bullethole", StringComparison.Ordinal)))
             Console.WriteLine(FormattableString.Invariant($"hole at {hole.position} local {hole.localPosition} parent {hole.parent?.name} {hole.parent?.position}"));
         foreach (var landing in manager.Landings)
             Console.WriteLine(FormattableString.Invariant($"landed: {landing.Score} on {landing.HitObject?.name ?? "nothing"}"));
-        DrawFrames(composer, 30, null);
-    }
-
-    private static void DrawFrames(RaylibFrameComposer composer, int frames, string? screenshotPath)
-    {
-        for (var frame = 0; frame < frames; frame++)
-        {
-            var last = frame == frames - 1;
-            EngineLoop.Frame(1f / 60f, () =>
-            {
-                Rl.BeginDrawing();
-                composer.Draw();
-                if (last && screenshotPath is not null)
-                    RaylibScreenshot.Capture(screenshotPath);
-                Rl.EndDrawing();
-            });
-        }
+        window.Frames(30);
     }
 }
