@@ -49,23 +49,9 @@ internal sealed class MatchFrameBench
         var bench = new MatchFrameBench();
         if (!bench.Setup())
             return;
-        var bareTimes = new double[frames];
-        var ourTimes = new double[frames];
-        for (var i = 0; i < frames; i++)
-        {
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            bench.Bare();
-            bareTimes[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            start = System.Diagnostics.Stopwatch.GetTimestamp();
-            bench.Ours();
-            ourTimes[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        var (bareMedian, ourMedian) = InterleavedFrames.Medians(frames, bench.Bare, () => bench.Ours());
         var items = bench.bare.Count;
         bench.Cleanup();
-        Array.Sort(bareTimes);
-        Array.Sort(ourTimes);
-        var bareMedian = bareTimes[frames / 2];
-        var ourMedian = ourTimes[frames / 2];
         Console.WriteLine(FormattableString.Invariant(
             $"Match frame, outdoor range with {Stage} ({items} drawn meshes, {bench.bareUi.Count} interface quads), {frames} frames each: bare raylib {bareMedian:0.000} ms, ours with logic {ourMedian:0.000} ms (median), ratio {ourMedian / bareMedian:0.00}."));
     }

@@ -66,22 +66,8 @@ public class RangeDrawBench
         bench.Setup();
         if (bench.window is null)
             return;
-        var bareTimes = new double[frames];
-        var ourTimes = new double[frames];
-        for (var i = 0; i < frames; i++)
-        {
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            bench.Bare();
-            bareTimes[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            start = System.Diagnostics.Stopwatch.GetTimestamp();
-            bench.Ours();
-            ourTimes[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        var (bareMedian, ourMedian) = InterleavedFrames.Medians(frames, bench.Bare, bench.Ours);
         bench.Cleanup();
-        Array.Sort(bareTimes);
-        Array.Sort(ourTimes);
-        var bareMedian = bareTimes[frames / 2];
-        var ourMedian = ourTimes[frames / 2];
         Console.WriteLine(FormattableString.Invariant(
             $"Range, {BoardCount} boards, {frames} frames each: bare raylib {bareMedian:0.000} ms, ours {ourMedian:0.000} ms (median), ours adds {(ourMedian / bareMedian - 1) * 100:0.0} %."));
     }
