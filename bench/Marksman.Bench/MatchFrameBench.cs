@@ -31,7 +31,7 @@ internal sealed class MatchFrameBench
     private readonly List<(Raylib_cs.Mesh Mesh, Raylib_cs.Texture2D Texture, Raylib_cs.Color Colour, Matrix4x4 Transform, int Lit, Vector4 Uv)> bare = new();
     private readonly List<(uint Texture, Marksman.Engine.UI.UIQuad Quad)> bareUi = new();
     private readonly Dictionary<Marksman.Engine.Rendering.Texture2D, Raylib_cs.Texture2D> bareUiTextures = new();
-    private RaylibFrameComposer? composer;
+    private CheckWindow? window;
     private RaylibGpuCache? gpu;
     private Shader shader;
     private Raylib_cs.Material material;
@@ -49,23 +49,9 @@ internal sealed class MatchFrameBench
         var bench = new MatchFrameBench();
         if (!bench.Setup())
             return;
-        var bareTimes = new double[frames];
-        var ourTimes = new double[frames];
-        for (var i = 0; i < frames; i++)
-        {
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            bench.Bare();
-            bareTimes[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            start = System.Diagnostics.Stopwatch.GetTimestamp();
-            bench.Ours();
-            ourTimes[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        var (bareMedian, ourMedian) = InterleavedFrames.Medians(frames, bench.Bare, () => bench.Ours());
         var items = bench.bare.Count;
         bench.Cleanup();
-        Array.Sort(bareTimes);
-        Array.Sort(ourTimes);
-        var bareMedian = bareTimes[frames / 2];
-        var ourMedian = ourTimes[frames / 2];
         Console.WriteLine(FormattableString.Invariant(
             $"Match frame, outdoor range with {Stage} ({items} drawn meshes, {bench.bareUi.Count} interface quads), {frames} frames each: bare raylib {bareMedian:0.000} ms, ours with logic {ourMedian:0.000} ms (median), ratio {ourMedian / bareMedian:0.00}."));
     }
@@ -73,15 +59,15 @@ internal sealed class MatchFrameBench
     private bool Setup()
     {
         EngineState.ResetForTests();
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "match frame bench");
-        if (!Rl.IsWindowReady())
+        try
         {
-            Console.WriteLine("MatchFrameBench: the window did not open. Skipped.");
+            window = CheckWindow.Open("match frame bench", new CheckWindowOptions { Paced = false });
+        }
+        catch (InvalidOperationException exception)
+        {
+            Console.WriteLine($"MatchFrameBench: {exception.Message} Skipped.");
             return false;
         }
-        Rl.SetTargetFPS(0);
-        Screen.Backend = new RaylibScreenBackend();
         Prefs.Initialize();
         var data = Marksman.Game.Core.Data.GameDataBase.GetInstance();
         data.LoadData();
@@ -92,8 +78,6 @@ internal sealed class MatchFrameBench
         Marksman.Game.Core.GameManager.Instance.gamePlayMode = Marksman.Game.Core.Types.GamePlayMode.Single_Stage;
         Marksman.Game.Core.Common.nowStageData = System.Linq.Enumerable.First(data.stageDatase.Values, r => r.stagePrefName == Stage);
         SceneManager.LoadScene(MapScenes.OutDoor);
-        RaylibDrawHooks.DrawUi = RaylibUiRenderer.DrawUi;
-        composer = new RaylibFrameComposer();
         // Through the opening until the shooter has control, as a player would see it.
         for (var i = 0; i < 600 && InGameManager.Current?.mainPlayer is not { isPlayerControl: true }; i++)
             Ours(fire: false);
@@ -110,12 +94,7 @@ internal sealed class MatchFrameBench
     {
         if (fire && (bullet == null || bullet.isReachedToTarget))
             Fire();
-        EngineLoop.Frame(1f / 60f, () =>
-        {
-            Rl.BeginDrawing();
-            composer!.Draw();
-            Rl.EndDrawing();
-        });
+        window!.Frames(1);
     }
 
     private void Bare()
@@ -256,14 +235,11 @@ internal sealed class MatchFrameBench
 
     private void Cleanup()
     {
-        composer?.Dispose();
         gpu?.Dispose();
         foreach (var texture in bareUiTextures.Values)
             Rl.UnloadTexture(texture);
-        RaylibUiRenderer.Release();
         Rl.UnloadShader(shader);
-        Screen.Backend = null;
-        Rl.CloseWindow();
+        window?.Dispose();
         EngineState.ResetForTests();
     }
 }

@@ -6,7 +6,7 @@ using BenchmarkDotNet.Attributes;
 using Marksman.Engine.Raylib;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
-using Marksman.Engine.Tests.Rendering;
+using Marksman.TestScenes;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using Texture2D = Raylib_cs.Texture2D;
@@ -25,9 +25,8 @@ public class RangeDrawBench
 
     private Shader shader;
     private readonly List<(Raylib_cs.Mesh Mesh, Raylib_cs.Material Material, Matrix4x4 Transform)> bare = new();
-    private RaylibFrameComposer? composer;
+    private CheckWindow? window;
     private Camera3D bareCamera;
-    private bool hasWindow;
 
     [GlobalSetup]
     public void Setup()
@@ -38,18 +37,16 @@ public class RangeDrawBench
             return;
         }
         EngineState.ResetForTests();
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "range draw bench");
-        if (!Rl.IsWindowReady())
+        try
         {
-            Console.WriteLine("RangeDrawBench: the window did not open. Skipped.");
+            window = CheckWindow.Open("range draw bench", new CheckWindowOptions { Paced = false, DrawInterface = false });
+        }
+        catch (InvalidOperationException exception)
+        {
+            Console.WriteLine($"RangeDrawBench: {exception.Message} Skipped.");
             return;
         }
-        hasWindow = true;
-        Rl.SetTargetFPS(0);
-        Screen.Backend = new RaylibScreenBackend();
         RangeSceneFixture.Build(BoardCount);
-        composer = new RaylibFrameComposer();
         BuildBareScene();
         // Warm up: uploads happen on the first frames.
         for (var i = 0; i < 3; i++)
@@ -67,24 +64,10 @@ public class RangeDrawBench
     {
         var bench = new RangeDrawBench();
         bench.Setup();
-        if (!bench.hasWindow)
+        if (bench.window is null)
             return;
-        var bareTimes = new double[frames];
-        var ourTimes = new double[frames];
-        for (var i = 0; i < frames; i++)
-        {
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            bench.Bare();
-            bareTimes[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            start = System.Diagnostics.Stopwatch.GetTimestamp();
-            bench.Ours();
-            ourTimes[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        var (bareMedian, ourMedian) = InterleavedFrames.Medians(frames, bench.Bare, bench.Ours);
         bench.Cleanup();
-        Array.Sort(bareTimes);
-        Array.Sort(ourTimes);
-        var bareMedian = bareTimes[frames / 2];
-        var ourMedian = ourTimes[frames / 2];
         Console.WriteLine(FormattableString.Invariant(
             $"Range, {BoardCount} boards, {frames} frames each: bare raylib {bareMedian:0.000} ms, ours {ourMedian:0.000} ms (median), ours adds {(ourMedian / bareMedian - 1) * 100:0.0} %."));
     }
@@ -92,21 +75,20 @@ public class RangeDrawBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (!hasWindow)
+        if (window is null)
             return;
-        composer?.Dispose();
         foreach (var (mesh, _, _) in bare.DistinctBy(b => b.Mesh.VaoId))
             Rl.UnloadMesh(mesh);
         Rl.UnloadShader(shader);
-        Screen.Backend = null;
-        Rl.CloseWindow();
+        window.Dispose();
+        window = null;
         EngineState.ResetForTests();
     }
 
     [Benchmark(Baseline = true)]
     public void Bare()
     {
-        if (!hasWindow)
+        if (window is null)
             return;
         Rl.BeginDrawing();
         Rl.ClearBackground(Color.SkyBlue);
@@ -124,7 +106,7 @@ public class RangeDrawBench
     [Benchmark]
     public void DrawListOnly()
     {
-        if (!hasWindow)
+        if (window is null)
             return;
         RenderWorld.Visible(Marksman.Engine.Rendering.Camera.main!, false, scratch);
         foreach (var item in scratch)
@@ -140,11 +122,9 @@ public class RangeDrawBench
     [Benchmark]
     public void Ours()
     {
-        if (!hasWindow)
+        if (window is null)
             return;
-        Rl.BeginDrawing();
-        composer!.Draw();
-        Rl.EndDrawing();
+        window.Redraw();
     }
 
     /// <summary>The same primitives in raylib's own space (z mirrored), with our shader and fixed uniforms.</summary>

@@ -20,8 +20,7 @@ public static class RaylibHost
         var renderer = new RaylibFrameComposer();
         // The composer draws the interface between the cameras and the over-the-interface objects.
         RaylibDrawHooks.DrawUi = RaylibUiRenderer.DrawUi;
-        RaylibLogBridge.Install();
-        OpenWindow();
+        RaylibWindow.Open(WindowTitle);
         RaylibAudio.Open();
         try
         {
@@ -30,38 +29,8 @@ public static class RaylibHost
         finally
         {
             RaylibAudio.Close();
-            Screen.Backend = null;
-            RaylibUiRenderer.Release();
-            RaylibInput.Detach();
-            Rl.CloseWindow();
+            RaylibWindow.Close();
         }
-    }
-
-    private static void OpenWindow()
-    {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (QualitySettings.vSyncCount > 0)
-            flags |= ConfigFlags.VSyncHint;
-        Rl.SetConfigFlags(flags);
-        // Screen holds the default portrait size, or what the game asked for before the window existed.
-        var width = Screen.width;
-        var height = Screen.height;
-        // Raylib does not survive a failed start of its window layer, so a missing display is caught first.
-        if (DisplayProbe.FindProblem() is { } problem)
-            throw new InvalidOperationException("The window cannot open: " + problem + ".");
-        Rl.InitWindow(width, height, WindowTitle);
-        if (!Rl.IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened (is a display available?).");
-
-        // Escape is the game's back key, not a way out of the program.
-        Rl.SetExitKey(KeyboardKey.Null);
-        RaylibInput.Attach();
-        Log.Info($"Graphics: {Rlgl.GetVersion()} through raylib's GL layer.");
-
-        var backend = new RaylibScreenBackend();
-        Screen.Backend = backend;
-        // A short monitor may not fit the portrait size.
-        backend.SetResolution(width, height, fullScreen: false);
     }
 
     private static int RunFrames(int? frameLimit, string? screenshotPath, RaylibFrameComposer renderer)
@@ -107,15 +76,9 @@ public static class RaylibHost
             RaylibInput.Poll();
             EngineLoop.Frame(Rl.GetFrameTime(), () =>
             {
-                Rl.BeginDrawing();
-                renderer.Draw();
-                // The back buffer holds this frame only until EndDrawing swaps it away.
-                if (screenshotPending && (isLastByLimit || Application.quitRequested))
-                {
-                    RaylibScreenshot.Capture(screenshotPath!);
-                    screenshotPending = false;
-                }
-                Rl.EndDrawing();
+                var capture = screenshotPending && (isLastByLimit || Application.quitRequested);
+                RaylibWindow.DrawFrame(renderer, capture ? screenshotPath : null);
+                screenshotPending &= !capture;
             });
             frames++;
         }
@@ -123,10 +86,7 @@ public static class RaylibHost
         if (screenshotPending)
         {
             // The run ended without warning (window closed, a quit signal): draw the final state again to capture it.
-            Rl.BeginDrawing();
-            renderer.Draw();
-            RaylibScreenshot.Capture(screenshotPath!);
-            Rl.EndDrawing();
+            RaylibWindow.DrawFrame(renderer, screenshotPath);
         }
 
         EngineLoop.Shutdown();

@@ -3,7 +3,7 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
 using Marksman.Game.InGame;
-using Marksman.Engine.Tests.Rendering;
+using Marksman.TestScenes;
 using Marksman.Game.Prefabs;
 
 namespace Marksman.GunCheck;

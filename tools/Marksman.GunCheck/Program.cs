@@ -6,7 +6,6 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Raylib;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
-using Marksman.Engine.Tests.Rendering;
 using Marksman.Engine.Storage;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Preferences;
@@ -14,7 +13,6 @@ using Marksman.Game.Core.Player;
 using Marksman.Game.InGame;
 using Marksman.Game.Prefabs;
 using EngineObject = Marksman.Engine.Objects.Object;
-using Rl = Raylib_cs.Raylib;
 
 namespace Marksman.GunCheck;
 
@@ -25,22 +23,17 @@ namespace Marksman.GunCheck;
 /// </summary>
 internal static class Program
 {
+    private static readonly CheckWindowOptions Options = new()
+    {
+        FrameTime = 1f / 30f,
+        Backdrop = new Color(30f / 255f, 42f / 255f, 50f / 255f, 1f),
+    };
+
     private static int Main(string[] args)
     {
         var folder = args.Length > 0 ? args[0] : ".";
         Directory.CreateDirectory(folder);
-        RaylibLogBridge.Install();
-        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.Msaa4xHint);
-        Rl.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "Marksman gun check");
-        if (!Rl.IsWindowReady())
-        {
-            Console.Error.WriteLine("No window could be opened (is a display available?).");
-            return 1;
-        }
-        Screen.Backend = new RaylibScreenBackend();
-        RaylibDrawHooks.DrawUi = RaylibUiRenderer.DrawUi;
-        var composer = new RaylibFrameComposer();
-        try
+        return CheckWindow.Run("Marksman gun check", Options, window =>
         {
             Application.persistentDataPath = DataFolders.Resolve(Path.Combine(Path.GetTempPath(), "marksman-guncheck"));
             Prefs.Initialize();
@@ -48,35 +41,28 @@ internal static class Program
             GunPrefabs.RegisterAll((bullet, _) => bullet.AddComponent<StagedFlight>());
             AddSun();
 
-            Shoot(composer, ItemShelf.BuildRifles(), 2, Path.Combine(folder, "items-rifles.png"));
-            Shoot(composer, ItemShelf.BuildGear(), 2, Path.Combine(folder, "items-gear.png"));
-            Shoot(composer, ItemShelf.BuildSmallItems(), 2, Path.Combine(folder, "items-small.png"));
+            Shoot(window, ItemShelf.BuildRifles(), 2, Path.Combine(folder, "items-rifles.png"));
+            Shoot(window, ItemShelf.BuildGear(), 2, Path.Combine(folder, "items-gear.png"));
+            Shoot(window, ItemShelf.BuildSmallItems(), 2, Path.Combine(folder, "items-small.png"));
 
             var (rig, gun) = MountedGun.Build();
-            DrawFrames(composer, 2, null);
+            window.Frames(2);
             gun.Initialize(5);
             gun.OnShoot(Vector3.zero);
-            DrawFrames(composer, 2, Path.Combine(folder, "gun-fire.png"));
+            window.Frames(2, Path.Combine(folder, "gun-fire.png"));
             // Close to the receiver as the bolt throws out the case.
             var closeUp = rig[1].transform;
             closeUp.position = new Vector3(0.45f, 0.12f, 0.3f);
             closeUp.LookAt(new Vector3(0.08f, 0.02f, 0f));
-            DrawFrames(composer, 10, Path.Combine(folder, "gun-casing.png"));
-            Clear(composer, rig);
+            window.Frames(10, Path.Combine(folder, "gun-casing.png"));
+            Clear(window, rig);
 
             var stage = BulletCameraStage.Build();
-            DrawFrames(composer, 4, Path.Combine(folder, "bullet-camera-muzzle.png"));
-            Shoot(composer, stage, 18, Path.Combine(folder, "bullet-camera.png"));
-            Shoot(composer, OverlayStage.Build(), 3, Path.Combine(folder, "effect-over-ui.png"));
-            return Marksman.Engine.Logging.Log.ErrorCount == 0 ? 0 : 1;
-        }
-        finally
-        {
-            composer.Dispose();
-            RaylibUiRenderer.Release();
-            Screen.Backend = null;
-            Rl.CloseWindow();
-        }
+            window.Frames(4, Path.Combine(folder, "bullet-camera-muzzle.png"));
+            Shoot(window, stage, 18, Path.Combine(folder, "bullet-camera.png"));
+            Shoot(window, OverlayStage.Build(), 3, Path.Combine(folder, "effect-over-ui.png"));
+            return 0;
+        });
     }
 
     /// <summary>A staged record: the shooter owns the item it shows.</summary>
@@ -101,33 +87,16 @@ internal static class Program
         EngineObject.DontDestroyOnLoad(sun.gameObject);
     }
 
-    private static void Shoot(RaylibFrameComposer composer, IReadOnlyList<GameObject> stage, int frames, string path)
+    private static void Shoot(CheckWindow window, IReadOnlyList<GameObject> stage, int frames, string path)
     {
-        DrawFrames(composer, frames, path);
-        Clear(composer, stage);
+        window.Frames(frames, path);
+        Clear(window, stage);
     }
 
-    private static void Clear(RaylibFrameComposer composer, IReadOnlyList<GameObject> stage)
+    private static void Clear(CheckWindow window, IReadOnlyList<GameObject> stage)
     {
         foreach (var root in stage)
             EngineObject.Destroy(root);
-        DrawFrames(composer, 1, null);
-    }
-
-    private static void DrawFrames(RaylibFrameComposer composer, int frames, string? screenshotPath)
-    {
-        for (var frame = 0; frame < frames; frame++)
-        {
-            var last = frame == frames - 1;
-            EngineLoop.Frame(1f / 30f, () =>
-            {
-                Rl.BeginDrawing();
-                Rl.ClearBackground(new Raylib_cs.Color(30, 42, 50, 255));
-                composer.Draw();
-                if (last && screenshotPath is not null)
-                    RaylibScreenshot.Capture(screenshotPath);
-                Rl.EndDrawing();
-            });
-        }
+        window.Frames(1);
     }
 }

@@ -17,7 +17,6 @@ using Marksman.Game.InGame;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
 using EngineObject = Marksman.Engine.Objects.Object;
-using Rl = Raylib_cs.Raylib;
 
 namespace Marksman.MatchCheck;
 
@@ -37,19 +36,8 @@ internal static class Program
         var folder = args.Length > 0 ? args[0] : ".";
         var stageName = args.Length > 1 ? args[1] : DefaultStage;
         Directory.CreateDirectory(folder);
-        RaylibLogBridge.Install();
         Log.AddSink(new StandardErrorSink());
-        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.Msaa4xHint);
-        Rl.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "Marksman match check");
-        if (!Rl.IsWindowReady())
-        {
-            Console.Error.WriteLine("No window could be opened (is a display available?).");
-            return 1;
-        }
-        Screen.Backend = new RaylibScreenBackend();
-        RaylibDrawHooks.DrawUi = RaylibUiRenderer.DrawUi;
-        var composer = new RaylibFrameComposer();
-        try
+        return CheckWindow.Run("Marksman match check", new CheckWindowOptions { FrameTime = Frame }, window =>
         {
             Prefs.Initialize();
             var data = GameDataBase.GetInstance();
@@ -60,52 +48,51 @@ internal static class Program
             Array.Fill(record.riffleDurability, 100);
             Common.mainUserInfo = record;
             GameManager.Instance.gamePlayMode = GamePlayMode.Single_Stage;
-            var stage = data.stageDatase.Values.First(r => r.stagePrefName == stageName);
+            var stage = data.stageDatase.Values.FirstOrDefault(r => r.stagePrefName == stageName);
+            if (stage is null)
+            {
+                Log.Error($"The stage data has no stage \"{stageName}\".");
+                return 2;
+            }
             Common.nowStageData = stage;
             SceneManager.LoadScene(stage.mapSceneName);
-            Draw(composer, 2, null);
+            window.Frames(2);
 
             var manager = InGameManager.Current!;
-            Until(composer, () => manager.mainPlayer is { isPlayerControl: true }, 600);
+            Until(window, () => manager.mainPlayer is { isPlayerControl: true }, 600);
             var player = manager.mainPlayer!;
-            Draw(composer, 20, Path.Combine(folder, "1-range-before-raise.png"));
+            window.Frames(20, Path.Combine(folder, "1-range-before-raise.png"));
 
             var board = EngineObject.FindObjectsOfType<TargetBoardBase>().OrderBy(b => b.transform.position.z).First();
             var centre = board.transform.position + (board.transform.up * BoardGeometry.CentreHeight);
             InputFeed.SetPointer(new Vector2(Screen.width / 2f, Screen.height / 4f));
             InputFeed.SetButton(0, true);
-            Until(composer, () => player.playerState == PlayerActionState.FireReady, 900);
+            Until(window, () => player.playerState == PlayerActionState.FireReady, 900);
             Aim(manager, player, centre);
-            Draw(composer, 4, Path.Combine(folder, "2-ready-flash-over-the-interface.png"));
+            window.Frames(4, Path.Combine(folder, "2-ready-flash-over-the-interface.png"));
             Aim(manager, player, centre);
-            Draw(composer, 60, Path.Combine(folder, "3-scope-view-zoomed-in.png"));
+            window.Frames(60, Path.Combine(folder, "3-scope-view-zoomed-in.png"));
 
             Aim(manager, player, centre);
             InputFeed.SetButton(0, false);
-            Draw(composer, 1, null);
+            window.Frames(1);
             var bullet = EngineObject.FindObjectsOfType<BulletController>().First();
-            Until(composer, () => bullet == null || bullet.transform.position.z > centre.z * 0.5f, 900);
-            Draw(composer, 1, Path.Combine(folder, "4-bullet-camera-mid-flight.png"));
-            Until(composer, () => bullet == null || bullet.isReachedToTarget, 1800);
-            Draw(composer, 20, Path.Combine(folder, "5-bullet-camera-at-the-hit.png"));
+            Until(window, () => bullet == null || bullet.transform.position.z > centre.z * 0.5f, 900);
+            window.Frames(1, Path.Combine(folder, "4-bullet-camera-mid-flight.png"));
+            Until(window, () => bullet == null || bullet.isReachedToTarget, 1800);
+            window.Frames(20, Path.Combine(folder, "5-bullet-camera-at-the-hit.png"));
             foreach (var landing in manager.Landings)
                 Console.WriteLine("landed: " + landing.Score.ToString(System.Globalization.CultureInfo.InvariantCulture) + " on " + (landing.HitObject?.name ?? "nothing"));
 
             // Back on the firing line, a close look at the hole through a narrow view.
-            Until(composer, () => manager.gameFlowState == InGameFlowState.Wait, 600);
-            Draw(composer, 5, null);
+            Until(window, () => manager.gameFlowState == InGameFlowState.Wait, 600);
+            window.Frames(5);
             var camera = player.playerCamera!;
             camera.transform.LookAt(centre);
             camera.fieldOfView = 2f * MathF.Atan(0.7f / Vector3.Distance(camera.transform.position, centre)) * Mathf.Rad2Deg;
-            Draw(composer, 2, Path.Combine(folder, "6-hole-in-the-board.png"));
-            return Log.ErrorCount == 0 ? 0 : 1;
-        }
-        finally
-        {
-            composer.Dispose();
-            Screen.Backend = null;
-            Rl.CloseWindow();
-        }
+            window.Frames(2, Path.Combine(folder, "6-hole-in-the-board.png"));
+            return 0;
+        });
     }
 
     private static void Aim(InGameManager manager, PlayerManager player, Vector3 point)
@@ -115,27 +102,11 @@ internal static class Program
         manager.windVectorValue = Vector3.zero;
     }
 
-    private static void Until(RaylibFrameComposer composer, Func<bool> condition, int limit)
+    private static void Until(CheckWindow window, Func<bool> condition, int limit)
     {
         for (var frame = 0; frame < limit && !condition(); frame++)
-            Draw(composer, 1, null);
+            window.Frames(1);
         if (!condition())
             Log.Error("The scripted match did not reach its next moment in " + limit.ToString(System.Globalization.CultureInfo.InvariantCulture) + " frames.");
-    }
-
-    private static void Draw(RaylibFrameComposer composer, int frames, string? screenshotPath)
-    {
-        for (var frame = 0; frame < frames; frame++)
-        {
-            var last = frame == frames - 1;
-            EngineLoop.Frame(Frame, () =>
-            {
-                Rl.BeginDrawing();
-                composer.Draw();
-                if (last && screenshotPath is not null)
-                    RaylibScreenshot.Capture(screenshotPath);
-                Rl.EndDrawing();
-            });
-        }
     }
 }

@@ -8,11 +8,14 @@ using Marksman.Engine.Raylib;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Scenes;
+using Marksman.Game.Core;
+using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Player;
 using Marksman.Game.Core.Preferences;
+using Marksman.Game.Core.Types;
 using Marksman.Game.InGame;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
-using Rl = Raylib_cs.Raylib;
 using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.RangeCheck;
@@ -20,84 +23,80 @@ namespace Marksman.RangeCheck;
 /// <summary>
 /// Opens a window, builds each map scene with a stage of that map and saves a picture of it from
 /// the firing line; then fires a few scripted bullets at a board and saves a close view of the
-/// holes. Pictures go into the folder given as the first argument.
+/// holes. Pictures go into the folder given as the first argument; a stage name as the second
+/// draws only that stage, in its own map.
 /// </summary>
 internal static class Program
 {
-    private static readonly (string Map, string Stage)[] Views =
-    [
-        (MapScenes.InDoor, "Stage_7"),
-        (MapScenes.OutDoor, "Stage_27"),
-        (MapScenes.NightCity, "Stage_47"),
-        (MapScenes.OutDoor, "Stage_Multi_2"),
-        (MapScenes.OutDoor, "Stage_MiniGame_0"),
-    ];
+    /// <summary>A stage of each map, a stake match and the mini game.</summary>
+    private static readonly string[] DefaultStages = ["Stage_7", "Stage_27", "Stage_47", "Stage_Multi_2", "Stage_MiniGame_0"];
 
     private static int Main(string[] args)
     {
         var folder = args.Length > 0 ? args[0] : ".";
-        RaylibLogBridge.Install();
+        var stages = args.Length > 1 ? args[1..2] : DefaultStages;
         Log.AddSink(new StandardErrorSink());
-        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.Msaa4xHint);
-        Rl.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "Marksman range check");
-        if (!Rl.IsWindowReady())
-        {
-            Console.Error.WriteLine("No window could be opened (is a display available?).");
-            return 1;
-        }
-        Screen.Backend = new RaylibScreenBackend();
-        var composer = new RaylibFrameComposer();
-        try
+        // The view from the firing line, without the match's interface over it.
+        return CheckWindow.Run("Marksman range check", new CheckWindowOptions { DrawInterface = false }, window =>
         {
             Prefs.Initialize();
+            var data = GameDataBase.GetInstance();
+            data.LoadData();
             GameScenes.RegisterAll();
-            foreach (var (map, stage) in Views)
+            // A fresh player with every stage open, as when a match scene is started without the lobby.
+            Common.mainUserInfo = new UserInfo { currentStageIndex = 300 };
+            GameManager.Instance.gamePlayMode = GamePlayMode.Single_Stage;
+            foreach (var stage in stages)
             {
-                LoadStage(composer, map, stage);
-                DrawFrames(composer, 3, Path.Combine(folder, $"range-{map}-{stage}.png"));
+                if (StageChoice.Find(data, stage) is not { } row)
+                {
+                    Log.Error($"There is no stage template \"{stage}\".");
+                    return 2;
+                }
+                LoadStage(window, row);
+                window.Frames(3, Path.Combine(folder, $"range-{row.mapSceneName}-{stage}.png"));
             }
+            if (args.Length > 1)
+                return 0;
 
             // A figure card up close, as the time races bring them in.
             var card = EngineObject.Instantiate(Marksman.Engine.Assets.Resources.Load<GameObject>(BoardPrefabs.PathOf(BoardStyle.Figure))!);
             card.transform.position = new Vector3(0f, 0f, 4f);
-            DrawFrames(composer, 2, Path.Combine(folder, "figure-card.png"));
+            window.Frames(2, Path.Combine(folder, "figure-card.png"));
 
-            LoadStage(composer, MapScenes.OutDoor, "Stage_1");
-            ShootHoles(composer);
+            // A near board on the bright range, where the holes show best.
+            LoadStage(window, StageChoice.Find(data, "Stage_1")!, MapScenes.OutDoor);
+            ShootHoles(window);
             var camera = Camera.main!;
             var board = EngineObject.FindObjectsOfType<TargetBoardBase>().First();
             var centre = board.transform.position + new Vector3(0f, BoardGeometry.CentreHeight, 0f);
             camera.transform.LookAt(centre);
             camera.fieldOfView = 2f * MathF.Atan(0.8f / Vector3.Distance(camera.transform.position, centre)) * Mathf.Rad2Deg;
-            DrawFrames(composer, 2, Path.Combine(folder, "board-holes.png"));
-            return Log.ErrorCount == 0 ? 0 : 1;
-        }
-        finally
-        {
-            composer.Dispose();
-            Screen.Backend = null;
-            Rl.CloseWindow();
-        }
+            window.Frames(2, Path.Combine(folder, "board-holes.png"));
+            return 0;
+        });
     }
 
-    private static void LoadStage(RaylibFrameComposer composer, string map, string stage)
+    /// <summary>
+    /// Starts a match of <paramref name="row"/>'s stage as the lobby would, in its own map or in
+    /// <paramref name="map"/>, and looks down the range.
+    /// </summary>
+    private static void LoadStage(CheckWindow window, StageData row, string? map = null)
     {
-        SceneManager.LoadScene(map);
-        DrawFrames(composer, 1, null);
-        var template = Marksman.Engine.Assets.Resources.Load<GameObject>(StageTemplates.Folder + stage);
-        if (template is null)
-        {
-            Log.Error($"No stage template \"{stage}\".");
-            return;
-        }
-        EngineObject.Instantiate(template);
+        // The match builds the stage the lobby left here, so each view must set its own.
+        Common.nowStageData = row;
+        SceneManager.LoadScene(map ?? row.mapSceneName);
+        window.Frames(2);
+        var shown = InGameManager.Current?.stageController;
+        if (shown == null || shown.name != row.stagePrefName)
+            Log.Error($"The range shows stage \"{(shown == null ? "none" : shown.name)}\" instead of \"{row.stagePrefName}\".");
         var camera = Camera.main!;
         camera.transform.LookAt(camera.transform.position + new Vector3(0f, -0.03f, 1f));
-        DrawFrames(composer, 2, null);
+        window.Frames(1);
     }
 
     /// <summary>Fires bullets one after another at points around the first board's centre and waits for each to land.</summary>
-    private static void ShootHoles(RaylibFrameComposer composer)
+    private static void ShootHoles(CheckWindow window)
     {
         var manager = InGameManager.Current!;
         manager.isGamePlaying = true;
@@ -115,28 +114,12 @@ internal static class Program
             bullet.bulletFollowCamera = watcher;
             bullet.ShotBullet((aim - muzzle).normalized * 30f, 0.4f, Vector3.zero, false, Vector3.zero);
             for (var frame = 0; frame < 600 && !bullet.isReachedToTarget; frame++)
-                DrawFrames(composer, 1, null);
+                window.Frames(1);
         }
         foreach (var hole in EngineObject.FindObjectsOfType<Transform>().Where(t => t.name.StartsWith("default_bullethole", StringComparison.Ordinal)))
             Console.WriteLine(FormattableString.Invariant($"hole at {hole.position} local {hole.localPosition} parent {hole.parent?.name} {hole.parent?.position}"));
         foreach (var landing in manager.Landings)
             Console.WriteLine(FormattableString.Invariant($"landed: {landing.Score} on {landing.HitObject?.name ?? "nothing"}"));
-        DrawFrames(composer, 30, null);
-    }
-
-    private static void DrawFrames(RaylibFrameComposer composer, int frames, string? screenshotPath)
-    {
-        for (var frame = 0; frame < frames; frame++)
-        {
-            var last = frame == frames - 1;
-            EngineLoop.Frame(1f / 60f, () =>
-            {
-                Rl.BeginDrawing();
-                composer.Draw();
-                if (last && screenshotPath is not null)
-                    RaylibScreenshot.Capture(screenshotPath);
-                Rl.EndDrawing();
-            });
-        }
+        window.Frames(30);
     }
 }

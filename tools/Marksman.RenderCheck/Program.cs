@@ -5,8 +5,7 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Raylib;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
-using Marksman.Engine.Tests.Rendering;
-using Rl = Raylib_cs.Raylib;
+using Marksman.TestScenes;
 
 namespace Marksman.RenderCheck;
 
@@ -17,25 +16,18 @@ namespace Marksman.RenderCheck;
 /// </summary>
 internal static class Program
 {
+    private static readonly float[] FieldsOfView = [60f, 30f];
+
     private static int Main(string[] args)
     {
         var folder = args.Length > 0 ? args[0] : ".";
-        RaylibLogBridge.Install();
-        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.Msaa4xHint);
-        Rl.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "Marksman render check");
-        if (!Rl.IsWindowReady())
+        // The range draws no interface, and the developer build shows the debug line to the aim point.
+        return CheckWindow.Run("Marksman render check", new CheckWindowOptions { DrawInterface = false }, window =>
         {
-            Console.Error.WriteLine("No window could be opened (is a display available?).");
-            return 1;
-        }
-        Screen.Backend = new RaylibScreenBackend();
-        Application.isDevelopmentBuild = true;
-        var composer = new RaylibFrameComposer();
-        try
-        {
+            Application.isDevelopmentBuild = true;
             var range = RangeSceneFixture.Build();
             AddDust(range);
-            foreach (var fov in new[] { 60f, 30f })
+            foreach (var fov in FieldsOfView)
             {
                 range.Camera.fieldOfView = fov;
                 var centre = range.Camera.ScreenPointToRay(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
@@ -43,7 +35,7 @@ internal static class Program
                 var muzzle = range.Camera.transform.position + new Vector3(0.3f, -0.3f, 0f);
                 DebugDraw.Line(muzzle, centre.GetPoint(RangeSceneFixture.BoardDistance), Color.red, 1f);
                 Console.WriteLine("centre ray hits: " + DescribeCentreHit(centre));
-                DrawFrames(composer, 3, Path.Combine(folder, FormattableString.Invariant($"range-fov{fov:0}.png")));
+                window.Frames(3, Path.Combine(folder, FormattableString.Invariant($"range-fov{fov:0}.png")));
             }
 
             // A scope view over the main one: a second camera with its own viewport, drawn after it.
@@ -55,7 +47,7 @@ internal static class Program
             scope.rect = new Rect(0.2f, 0.6f, 0.6f, 0.3f);
             scope.clearFlags = CameraClearFlags.SolidColor;
             scope.backgroundColor = Color.black;
-            DrawFrames(composer, 3, Path.Combine(folder, "range-scope.png"));
+            window.Frames(3, Path.Combine(folder, "range-scope.png"));
             Marksman.Engine.Objects.Object.Destroy(scope.gameObject);
 
             // Motion blur while the view swings right: the boards smear to the left.
@@ -64,32 +56,10 @@ internal static class Program
             for (var frame = 0; frame < 12; frame++)
             {
                 range.Camera.transform.rotation = Quaternion.Euler(0f, frame * 0.8f, 0f);
-                DrawFrames(composer, 1, frame == 11 ? Path.Combine(folder, "range-blur.png") : null);
+                window.Frames(1, frame == 11 ? Path.Combine(folder, "range-blur.png") : null);
             }
-            return Marksman.Engine.Logging.Log.ErrorCount == 0 ? 0 : 1;
-        }
-        finally
-        {
-            composer.Dispose();
-            Screen.Backend = null;
-            Rl.CloseWindow();
-        }
-    }
-
-    private static void DrawFrames(RaylibFrameComposer composer, int frames, string? screenshotPath)
-    {
-        for (var frame = 0; frame < frames; frame++)
-        {
-            var last = frame == frames - 1;
-            EngineLoop.Frame(1f / 60f, () =>
-            {
-                Rl.BeginDrawing();
-                composer.Draw();
-                if (last && screenshotPath is not null)
-                    RaylibScreenshot.Capture(screenshotPath);
-                Rl.EndDrawing();
-            });
-        }
+            return 0;
+        });
     }
 
     /// <summary>A puff of dust beside the board, to see particles drawn as billboards.</summary>

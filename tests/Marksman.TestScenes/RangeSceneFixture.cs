@@ -4,7 +4,7 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
 
-namespace Marksman.Engine.Tests.Rendering;
+namespace Marksman.TestScenes;
 
 /// <summary>
 /// A small shooting range for render checks: grass, ring boards on posts (the first at 20 m),
