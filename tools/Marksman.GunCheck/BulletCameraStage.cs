@@ -2,8 +2,8 @@ using System.Collections.Generic;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
-using Marksman.Game.InGame;
 using Marksman.Engine.Tests.Rendering;
+using Marksman.Game.InGame.Shooter;
 using Marksman.Game.Prefabs;
 
 namespace Marksman.GunCheck;

@@ -1,5 +1,6 @@
 using Marksman.Engine.Maths;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Match;
+using Marksman.Game.InGame.Shooter;
 
 namespace Marksman.Game.Tests.InGame.Match;
 
