@@ -1,10 +1,12 @@
 using Marksman.Engine.Objects;
-using Marksman.Engine.UI;
 using Marksman.Game.InGame.Shooter;
 
 namespace Marksman.Game.InGame.Match;
 
-/// <summary>The controller's scene objects under "UI Root", bound by their names, and the players found by name.</summary>
+/// <summary>
+/// The controller's references into its scene: the widgets and groups under "UI Root" and the
+/// players, set by the scene or, where it left them empty, bound by their names.
+/// </summary>
 public partial class InGameManager
 {
     public const string UiRootName = "UI Root";
@@ -68,86 +70,65 @@ public partial class InGameManager
     {
         var root = GameObject.Find(UiRootName)?.transform;
         if (root != null)
-        {
-        magzineInfoUI ??= Child(root, nameof(magzineInfoUI));
-        contButton ??= Child(root, nameof(contButton));
-        zoomButton ??= Child(root, nameof(zoomButton));
-        fireButton ??= Child(root, nameof(fireButton));
-        inGameTimmerObject ??= Child(root, nameof(inGameTimmerObject));
-        remainTimeLabel ??= Child(root, nameof(remainTimeLabel));
-        startGroup ??= Child(root, nameof(startGroup));
-        exitButton ??= Child(root, nameof(exitButton));
-        loadingTopPanel ??= Child(root, nameof(loadingTopPanel));
-        remainScopeTimeGameOutUI ??= Child(root, nameof(remainScopeTimeGameOutUI));
-        remainScopeTimeGameZoomUI ??= Child(root, nameof(remainScopeTimeGameZoomUI));
-        warringAlertUI ??= Child(root, nameof(warringAlertUI));
-        windContainer ??= Child(root, nameof(windContainer));
-        comboGroups ??= Child(root, nameof(comboGroups));
-        loadingPanel ??= Child(root, nameof(loadingPanel));
-        readyLabel ??= Child(root, nameof(readyLabel));
-        goLabel ??= Child(root, nameof(goLabel));
-        stageInfoTop ??= Child(root, nameof(stageInfoTop));
-        singleModeInfoTop ??= Child(root, nameof(singleModeInfoTop));
-        multiTunbaseInfoTop ??= Child(root, nameof(multiTunbaseInfoTop));
-        uiPopupCenterPanel ??= Child(root, nameof(uiPopupCenterPanel));
-        leftButtonsGrid ??= Child(root, nameof(leftButtonsGrid));
-        changeWeaponButton ??= Child(root, nameof(changeWeaponButton));
-        disableWindUseItemButton ??= Child(root, nameof(disableWindUseItemButton));
-        zoomUseItemButton ??= Child(root, nameof(zoomUseItemButton));
-        noWindItemEffect ??= Child(root, nameof(noWindItemEffect));
-        zoomItemEffect ??= Child(root, nameof(zoomItemEffect));
-        tutorial_1_EquipRifle_Desc ??= Child(root, nameof(tutorial_1_EquipRifle_Desc));
-        tutorial_2_Aim_Desc ??= Child(root, nameof(tutorial_2_Aim_Desc));
-        tutorial_3_Shot_Desc ??= Child(root, nameof(tutorial_3_Shot_Desc));
-        rifleRepairNoticeLabel ??= Child(root, nameof(rifleRepairNoticeLabel));
-        rifleRepairCompleteNoticeLabel ??= Child(root, nameof(rifleRepairCompleteNoticeLabel));
-        changeDefaltBulletNoticeLabel ??= Child(root, nameof(changeDefaltBulletNoticeLabel));
-        bulletRemainCountGroup ??= Child(root, nameof(bulletRemainCountGroup));
-        topAnchor ??= Child(root, nameof(topAnchor));
-        topLeftAnchor ??= Child(root, nameof(topLeftAnchor));
-        topRightAnchor ??= Child(root, nameof(topRightAnchor));
-        stageSuccessResultGroup ??= Child(root, nameof(stageSuccessResultGroup));
-        stageFailResultGroup ??= Child(root, nameof(stageFailResultGroup));
-        rushResultGroup ??= Child(root, nameof(rushResultGroup));
-        levelupGroup ??= Child(root, nameof(levelupGroup));
-        playerTurnGroup ??= Child(root, nameof(playerTurnGroup));
-        setWinnerGroup ??= Child(root, nameof(setWinnerGroup));
-        confettiEffect ??= Child(root, nameof(confettiEffect));
-        multiTurnTimeOut ??= Child(root, nameof(multiTurnTimeOut));
-        multiResultContainer ??= Child(root, nameof(multiResultContainer));
-        emoticonButton ??= Child(root, nameof(emoticonButton));
-        emoticonGroups ??= Child(root, nameof(emoticonGroups));
-        rivalTurnAlertUI ??= Child(root, nameof(rivalTurnAlertUI));
-        UnlockNewItem ??= Child(root, nameof(UnlockNewItem));
-        weaponRepairAlert ??= Child(root, nameof(weaponRepairAlert));
-        }
+            BindInterface(root);
         mainPlayer ??= GameObject.Find(MainPlayerName)?.GetComponent<PlayerManager>();
         rivalPlayer ??= GameObject.Find(RivalPlayerName)?.GetComponent<PlayerManager>();
     }
 
-    /// <summary>
-    /// The fire button's press and release go to the held fire, which shoots only once the shot is
-    /// ready; a click of its own would fire with the rifle still lowered. The zoom click goes to its handler.
-    /// </summary>
-    private void BindButtons()
+    private void BindInterface(Transform root)
     {
-        if (fireButton != null)
-            UIEventListener.Get(fireButton).onPress = OnContiShoot;
-        if (zoomButton != null && zoomButton.GetComponent<UIButton>() is { } zoom)
-            zoom.onClick.Add(new EventDelegate(this, nameof(OnZoomScope)));
-    }
+        GameObject? Child(string name) => MatchInterface.Child(root, name);
 
-    private static GameObject? Child(Transform root, string name)
-    {
-        var found = root.Find(name);
-        if (found == null)
-        {
-            foreach (var child in root.GetComponentsInChildren<Transform>(true))
-            {
-                if (child.name == name)
-                    return child.gameObject;
-            }
-        }
-        return found != null ? found.gameObject : null;
+        magzineInfoUI ??= Child(nameof(magzineInfoUI));
+        contButton ??= Child(nameof(contButton));
+        zoomButton ??= Child(nameof(zoomButton));
+        fireButton ??= Child(nameof(fireButton));
+        inGameTimmerObject ??= Child(nameof(inGameTimmerObject));
+        remainTimeLabel ??= Child(nameof(remainTimeLabel));
+        startGroup ??= Child(nameof(startGroup));
+        exitButton ??= Child(nameof(exitButton));
+        loadingTopPanel ??= Child(nameof(loadingTopPanel));
+        remainScopeTimeGameOutUI ??= Child(nameof(remainScopeTimeGameOutUI));
+        remainScopeTimeGameZoomUI ??= Child(nameof(remainScopeTimeGameZoomUI));
+        warringAlertUI ??= Child(nameof(warringAlertUI));
+        windContainer ??= Child(nameof(windContainer));
+        comboGroups ??= Child(nameof(comboGroups));
+        loadingPanel ??= Child(nameof(loadingPanel));
+        readyLabel ??= Child(nameof(readyLabel));
+        goLabel ??= Child(nameof(goLabel));
+        stageInfoTop ??= Child(nameof(stageInfoTop));
+        singleModeInfoTop ??= Child(nameof(singleModeInfoTop));
+        multiTunbaseInfoTop ??= Child(nameof(multiTunbaseInfoTop));
+        uiPopupCenterPanel ??= Child(nameof(uiPopupCenterPanel));
+        leftButtonsGrid ??= Child(nameof(leftButtonsGrid));
+        changeWeaponButton ??= Child(nameof(changeWeaponButton));
+        disableWindUseItemButton ??= Child(nameof(disableWindUseItemButton));
+        zoomUseItemButton ??= Child(nameof(zoomUseItemButton));
+        noWindItemEffect ??= Child(nameof(noWindItemEffect));
+        zoomItemEffect ??= Child(nameof(zoomItemEffect));
+        tutorial_1_EquipRifle_Desc ??= Child(nameof(tutorial_1_EquipRifle_Desc));
+        tutorial_2_Aim_Desc ??= Child(nameof(tutorial_2_Aim_Desc));
+        tutorial_3_Shot_Desc ??= Child(nameof(tutorial_3_Shot_Desc));
+        rifleRepairNoticeLabel ??= Child(nameof(rifleRepairNoticeLabel));
+        rifleRepairCompleteNoticeLabel ??= Child(nameof(rifleRepairCompleteNoticeLabel));
+        changeDefaltBulletNoticeLabel ??= Child(nameof(changeDefaltBulletNoticeLabel));
+        bulletRemainCountGroup ??= Child(nameof(bulletRemainCountGroup));
+        topAnchor ??= Child(nameof(topAnchor));
+        topLeftAnchor ??= Child(nameof(topLeftAnchor));
+        topRightAnchor ??= Child(nameof(topRightAnchor));
+        stageSuccessResultGroup ??= Child(nameof(stageSuccessResultGroup));
+        stageFailResultGroup ??= Child(nameof(stageFailResultGroup));
+        rushResultGroup ??= Child(nameof(rushResultGroup));
+        levelupGroup ??= Child(nameof(levelupGroup));
+        playerTurnGroup ??= Child(nameof(playerTurnGroup));
+        setWinnerGroup ??= Child(nameof(setWinnerGroup));
+        confettiEffect ??= Child(nameof(confettiEffect));
+        multiTurnTimeOut ??= Child(nameof(multiTurnTimeOut));
+        multiResultContainer ??= Child(nameof(multiResultContainer));
+        emoticonButton ??= Child(nameof(emoticonButton));
+        emoticonGroups ??= Child(nameof(emoticonGroups));
+        rivalTurnAlertUI ??= Child(nameof(rivalTurnAlertUI));
+        UnlockNewItem ??= Child(nameof(UnlockNewItem));
+        weaponRepairAlert ??= Child(nameof(weaponRepairAlert));
     }
 }
