@@ -5,11 +5,8 @@ using Marksman.Engine.Physics;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
 using Marksman.Game.Core;
-using Marksman.Game.Core.Data;
-using Marksman.Game.Core.Easing;
 using Marksman.Game.Core.Player;
 using Marksman.Game.Core.Preferences;
-using Marksman.Game.Core.Sound;
 using Marksman.Game.Core.Types;
 using Marksman.Game.Core.Util;
 using Marksman.Game.InGame.Guns;
@@ -31,8 +28,6 @@ public class PlayerManager : MonoBehaviour, IGunOwner
     public const float horiRotMaxValue = 0.16f;
     public const float vertRotMaxValue = 0.2f;
     public const string ReadyEffectPath = "Prefabs/Effect/ReadyEffect";
-    private const float WaitFieldOfView = 60f;
-    private const float ZoomedFieldOfView = 30f;
 
     public GunBaseController? equipGunController;
     public Transform? waitPosition;
@@ -79,9 +74,6 @@ public class PlayerManager : MonoBehaviour, IGunOwner
 
     private static InGameManager? Match => InGameManager.Current;
 
-    private static bool IsTutorial =>
-        Common.mainUserInfo is { currentStageIndex: 0 } && GameManager.Instance.gamePlayMode == GamePlayMode.Single_Stage;
-
     private static bool ScopeClockRuns
     {
         get
@@ -90,8 +82,6 @@ public class PlayerManager : MonoBehaviour, IGunOwner
             return Common.mainUserInfo is not { currentStageIndex: 0 } || mode == GamePlayMode.Single_Mini || mode == GamePlayMode.OfflineBattle;
         }
     }
-
-    private static bool IsSingleMode => GameManager.Instance.gamePlayMode is GamePlayMode.Single_Stage or GamePlayMode.Single_Mode or GamePlayMode.Single_Mini;
 
     public void Initilaize()
     {
@@ -137,7 +127,7 @@ public class PlayerManager : MonoBehaviour, IGunOwner
         playerState = PlayerActionState.Wait;
         remainZoomTime = zoomTime;
         equipGunController?.Initialize(stageTotalBulletCount);
-        ShowLeftButtons();
+        ShooterHud.ShowLeftButtons();
         Match?.RefreshBulletRemainCount();
     }
 
@@ -145,10 +135,10 @@ public class PlayerManager : MonoBehaviour, IGunOwner
     {
         PlaceGunAt(waitPosition, parent: true);
         if (playerCamera != null)
-            playerCamera.fieldOfView = WaitFieldOfView;
+            playerCamera.fieldOfView = RifleRaise.WaitFieldOfView;
         playerState = PlayerActionState.Wait;
         remainZoomTime = zoomTime;
-        ShowLeftButtons();
+        ShooterHud.ShowLeftButtons();
         if (bulletFollowCamera != null)
             bulletFollowCamera.gameObject.SetActive(false);
         ShowScope(false);
@@ -159,8 +149,7 @@ public class PlayerManager : MonoBehaviour, IGunOwner
 
     public void OnShoot()
     {
-        if (IsTutorial)
-            Match?.SetShown(Match.tutorial_3_Shot_Desc, false);
+        ShooterHud.HideTutorialShotHint();
         if (equipGunController != null && equipGunController.OnShoot(Vector3.zero))
             ShotCount++;
     }
@@ -276,15 +265,9 @@ public class PlayerManager : MonoBehaviour, IGunOwner
         if (gun == null || waitPosition == null || equipPosition == null)
             return;
         if (playerState == PlayerActionState.Wait)
-        {
-            var speed = Common.reloadDefaultSpeed + (userInfo?.GetAddReloadSpeed() ?? 0f);
-            PlayReload(gun, speed);
-            SoundManager.Instance.PlaySFX("gun_m4a1_clipin", 0f, false);
-            stateChangeTime = 0f;
-            Match?.SendEquipWeapon();
-        }
+            RifleRaise.Begin(this, gun);
         if (playerState is PlayerActionState.Wait or PlayerActionState.Equip)
-            EquipMotion(gun, dt);
+            RifleRaise.Step(this, gun, dt);
 
         var breathing = 0f;
         if (ScopeClockRuns && remainZoomTime < zoomTime * 0.5f)
@@ -297,86 +280,18 @@ public class PlayerManager : MonoBehaviour, IGunOwner
         }
         Match?.SendMoveAim(transform.rotation.eulerAngles);
         isMovePlayer = true;
-        HideLeftButtons();
+        ShooterHud.HideLeftButtons();
     }
-
-    private void EquipMotion(GunBaseController gun, float dt)
-    {
-        var speed = Common.reloadDefaultSpeed + (userInfo?.GetAddReloadSpeed() ?? 0f);
-        var duration = gun.EquipDuration(speed);
-        playerState = PlayerActionState.Equip;
-        var u = duration > 0f ? Mathf.Clamp01(stateChangeTime / duration) : 1f;
-        var gunTransform = gun.transform;
-        gunTransform.position = Vector3.Lerp(waitPosition!.position, equipPosition!.position, EasingCurveCalc.easeOutSine(0f, 1f, u));
-        gunTransform.rotation = Quaternion.Lerp(waitPosition.rotation, equipPosition.rotation, EasingCurveCalc.easeInSine(0f, 1f, u));
-        if (stateChangeTime < duration)
-        {
-            stateChangeTime += dt;
-            return;
-        }
-        var match = Match;
-        var zooms = (match != null && match.mainPlayer != null && match.mainPlayer.isPlayerControl) || GameManager.Instance.gamePlayMode == GamePlayMode.OfflineBattle;
-        if (!zooms || playerCamera == null)
-        {
-            BecomeReady(hud: false);
-            return;
-        }
-        if (playerCamera.fieldOfView == WaitFieldOfView)
-            SoundManager.Instance.PlaySFX("voice_man_breath", 0f, false);
-        if (playerCamera.fieldOfView >= ZoomedFieldOfView + 1f)
-        {
-            playerCamera.fieldOfView = Mathf.Lerp(playerCamera.fieldOfView, ZoomedFieldOfView, dt * 5f * ((userInfo?.GetAddReloadSpeed() ?? 0f) + 1f));
-            return;
-        }
-        playerCamera.fieldOfView = ZoomedFieldOfView;
-        BecomeReady(hud: true);
-    }
-
-    private void BecomeReady(bool hud)
-    {
-        var gun = equipGunController!;
-        gun.transform.SetPositionAndRotation(equipPosition!.position, equipPosition.rotation);
-        playerState = PlayerActionState.FireReady;
-        gun.transform.SetParent(equipPosition, true);
-        gun.ReadyForShot();
-        isMovePlayer = true;
-        if (playerCamera != null && Common.ResourceLoad<GameObject>(ReadyEffectPath) is { } effect)
-        {
-            var ready = Instantiate(effect, playerCamera.transform);
-            ready.transform.localPosition = new Vector3(0f, -1.5f, 1f);
-        }
-        SoundManager.Instance.PlaySFX("std_shotready", 0f, false);
-        if (hud)
-            ShowScope(true);
-        if (!hud || Match is not { } match)
-            return;
-        var ownTurn = NetworkManager.Instance.isMyTurn || !IsStakeMatch;
-        match.SetShown(match.remainScopeTimeGameZoomUI, ownTurn);
-        match.SetShown(match.warringAlertUI, false);
-        if (IsTutorial)
-        {
-            match.SetShown(match.stageController?.transform.Find("TutorialPointSphere")?.gameObject, true);
-            match.SetShown(match.tutorial_1_EquipRifle_Desc, false);
-            match.SetShown(match.tutorial_2_Aim_Desc, true);
-        }
-    }
-
-    private static bool IsStakeMatch => GameManager.Instance.gamePlayMode is >= GamePlayMode.Multi_1 and <= GamePlayMode.Multi_5;
 
     /// <summary>In the tutorial the aim locks onto the ring "10" once the muzzle's ray finds it.</summary>
     private bool TutorialLock()
     {
-        if (!IsTutorial || shootPosition == null || !Physics.Raycast(shootPosition.position, shootPosition.forward, out var hit, 50f))
+        if (!MatchMode.IsTutorial || shootPosition == null || !Physics.Raycast(shootPosition.position, shootPosition.forward, out var hit, 50f))
             return false;
         var hitObject = hit.collider!.gameObject;
         if (!hitObject.tag.Contains("ScoreHitPoint", System.StringComparison.Ordinal) || !hitObject.name.Contains("10", System.StringComparison.Ordinal))
             return false;
-        if (Match is { } match)
-        {
-            match.SetShown(match.tutorial_2_Aim_Desc, false);
-            match.SetShown(match.tutorial_3_Shot_Desc, true);
-            match.SetShown(match.stageController?.transform.Find("TutorialPointSphere")?.gameObject, false);
-        }
+        ShooterHud.ShowTutorialShotHint();
         transform.rotation = Quaternion.Euler(-0.1f, 0f, 0f);
         return true;
     }
@@ -384,14 +299,11 @@ public class PlayerManager : MonoBehaviour, IGunOwner
     /// <summary>Fires a ready shot or cancels the raise; false when the tutorial refused the release.</summary>
     private bool ReleaseStep()
     {
-        if (IsTutorial && shootPosition != null && Physics.Raycast(shootPosition.position, shootPosition.forward, out var hit, 50f)
+        if (MatchMode.IsTutorial && shootPosition != null && Physics.Raycast(shootPosition.position, shootPosition.forward, out var hit, 50f)
             && hit.collider != null && !hit.collider.gameObject.name.Contains("10", System.StringComparison.Ordinal))
             return false;
         if (equipGunController != null)
-        {
-            RewindReload(equipGunController.RifleReload, equipGunController.gunResourceObject);
-            RewindReload(equipGunController.ArmReload, equipGunController.armResourceObject);
-        }
+            ReloadAnimation.Rewind(equipGunController);
         var match = Match;
         if (playerState == PlayerActionState.FireReady)
         {
@@ -437,53 +349,5 @@ public class PlayerManager : MonoBehaviour, IGunOwner
         gun.SetPositionAndRotation(pose.position, pose.rotation);
         if (parent)
             gun.SetParent(pose, true);
-    }
-
-    private static void PlayReload(GunBaseController gun, float speed)
-    {
-        foreach (var (state, model) in new[] { (gun.RifleReload, gun.gunResourceObject), (gun.ArmReload, gun.armResourceObject) })
-        {
-            if (state is null || model == null)
-                continue;
-            state.speed = speed;
-            model.GetComponentInChildren<Marksman.Engine.Animation.Animation>(true)?.Play(GunBaseController.ReloadClipName);
-        }
-    }
-
-    private static void RewindReload(Marksman.Engine.Animation.AnimationState? state, GameObject? model)
-    {
-        var animation = model != null ? model.GetComponentInChildren<Marksman.Engine.Animation.Animation>(true) : null;
-        if (state is null || animation == null)
-            return;
-        animation.Stop(GunBaseController.ReloadClipName);
-        state.time = 0f;
-        state.enabled = true;
-        animation.Sample();
-        state.enabled = false;
-    }
-
-    /// <summary>The equipment and help-item buttons, while a game runs (after its result they stay hidden).</summary>
-    private void ShowLeftButtons()
-    {
-        if (Match is not { isGamePlaying: true } match)
-            return;
-        match.SetShown(match.changeWeaponButton, true);
-        if (IsSingleMode)
-        {
-            match.SetShown(match.disableWindUseItemButton, true);
-            match.SetShown(match.zoomUseItemButton, true);
-        }
-        match.RepositionLeftButtons();
-    }
-
-    private static void HideLeftButtons()
-    {
-        if (Match is not { } match)
-            return;
-        match.SetShown(match.changeWeaponButton, false);
-        match.SetShown(match.disableWindUseItemButton, false);
-        match.SetShown(match.zoomUseItemButton, false);
-        match.SetShown(match.bulletRemainCountGroup, false);
-        match.RepositionLeftButtons();
     }
 }
