@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Shooter;
 using Marksman.TestScenes;
 using Marksman.Game.Prefabs;
 

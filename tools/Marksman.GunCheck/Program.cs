@@ -10,7 +10,6 @@ using Marksman.Engine.Storage;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Preferences;
 using Marksman.Game.Core.Player;
-using Marksman.Game.InGame;
 using Marksman.Game.Prefabs;
 using EngineObject = Marksman.Engine.Objects.Object;
 

@@ -1,8 +1,8 @@
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
-using Marksman.Game.InGame;
 using Marksman.Game.InGame.Guns;
+using Marksman.Game.InGame.Shooter;
 
 namespace Marksman.GunCheck;
 

@@ -1,3 +1,6 @@
+using Marksman.Game.InGame.Match;
+using Marksman.Game.InGame.Rival;
+
 namespace Marksman.Game.InGame;
 
 /// <summary>Puts every static of the match services back to its start-of-run state, for tests.</summary>

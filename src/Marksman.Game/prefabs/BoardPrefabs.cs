@@ -5,7 +5,7 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
 using Marksman.Engine.Rendering;
 using Marksman.Game.Core;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Boards;
 using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Prefabs;

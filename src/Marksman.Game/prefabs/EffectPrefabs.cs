@@ -4,7 +4,7 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
 using Marksman.Engine.Rendering;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Bullet;
 using Marksman.Game.InGame.Effects;
 using EngineObject = Marksman.Engine.Objects.Object;
 

@@ -3,7 +3,7 @@ using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Strings;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Bullet;
 using Marksman.Game.Lobby;
 
 namespace Marksman.Game.Prefabs;

@@ -1,6 +1,6 @@
 using System;
 using Marksman.Engine.Animation;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Boards;
 
 namespace Marksman.Game.Prefabs;
 

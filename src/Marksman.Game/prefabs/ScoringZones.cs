@@ -2,7 +2,7 @@ using System;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Bullet;
 
 namespace Marksman.Game.Prefabs;
 

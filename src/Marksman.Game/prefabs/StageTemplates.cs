@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
-using System.Linq;
 using System.Globalization;
+using System.Linq;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
@@ -9,7 +9,8 @@ using Marksman.Engine.Rendering;
 using Marksman.Engine.Tweening;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Boards;
+using Marksman.Game.InGame.Stage;
 using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Prefabs;

@@ -4,7 +4,7 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Scenes;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Match;
 
 namespace Marksman.Game.Scenes;
 

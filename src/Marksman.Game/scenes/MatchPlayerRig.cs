@@ -1,7 +1,7 @@
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Shooter;
 using Marksman.Game.Prefabs;
 
 namespace Marksman.Game.Scenes;

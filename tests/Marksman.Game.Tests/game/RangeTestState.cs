@@ -3,7 +3,8 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
 using Marksman.Engine.Runtime;
 using Marksman.Game.Core.Preferences;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Bullet;
+using Marksman.Game.InGame.Match;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Tests.Core;
 

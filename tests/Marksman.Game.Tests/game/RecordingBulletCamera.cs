@@ -1,5 +1,5 @@
 using Marksman.Engine.Objects;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Shooter;
 
 namespace Marksman.Game.Tests.InGame;
 

@@ -1,4 +1,5 @@
-using Marksman.Game.InGame;
+
+using Marksman.Game.InGame.Rival;
 
 namespace Marksman.Game.Tests.InGame;
 

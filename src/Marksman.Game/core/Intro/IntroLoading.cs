@@ -18,7 +18,7 @@ using Marksman.Game.Core.Player;
 using Marksman.Game.Core.Preferences;
 using Marksman.Game.Core.Sound;
 using Marksman.Game.Core.Strings;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Rival;
 using Marksman.Game.Lobby;
 using Marksman.Game.Services;
 using EngineInput = Marksman.Engine.Input.Input;

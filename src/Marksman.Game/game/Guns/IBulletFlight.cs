@@ -1,4 +1,5 @@
 using Marksman.Engine.Maths;
+using Marksman.Game.InGame.Shooter;
 
 namespace Marksman.Game.InGame.Guns;
 

@@ -1,5 +1,6 @@
 using Marksman.Engine.Objects;
 using Marksman.Game.Core.Player;
+using Marksman.Game.InGame.Shooter;
 
 namespace Marksman.Game.InGame.Guns;
 

@@ -4,8 +4,8 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
-using Marksman.Game.InGame;
 using Marksman.Game.InGame.Guns;
+using Marksman.Game.InGame.Rival;
 
 namespace Marksman.Game.Tests.InGame.Guns;
 

@@ -5,7 +5,6 @@ using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Player;
 using Marksman.Game.Core.Preferences;
-using Marksman.Game.InGame;
 using Marksman.Game.InGame.Guns;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Tests.Core;

@@ -1,7 +1,7 @@
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
-using Marksman.Game.InGame;
 using Marksman.Game.InGame.Guns;
+using Marksman.Game.InGame.Shooter;
 
 namespace Marksman.Game.Tests.InGame.Guns;
 

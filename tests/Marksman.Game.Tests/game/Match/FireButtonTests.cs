@@ -3,7 +3,7 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.UI;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Shooter;
 
 namespace Marksman.Game.Tests.InGame.Match;
 

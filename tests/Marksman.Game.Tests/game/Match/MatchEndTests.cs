@@ -1,5 +1,10 @@
 using Marksman.Engine.Maths;
-using Marksman.Game.InGame;
+using Marksman.Engine.Scenes;
+using Marksman.Engine.UI;
+using Marksman.Game.Core;
+using Marksman.Game.Core.Types;
+using Marksman.Game.InGame.Match;
+using Marksman.Game.InGame.Shooter;
 
 namespace Marksman.Game.Tests.InGame.Match;
 
@@ -49,5 +54,26 @@ public sealed class MatchEndTests : MatchSceneState
         Assert.False(Manager.changeWeaponButton!.activeSelf);
         Assert.False(Manager.disableWindUseItemButton!.activeSelf);
         Assert.False(Manager.zoomUseItemButton!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(GamePlayMode.Single_Stage)]
+    [InlineData(GamePlayMode.Single_Mode)]
+    public void An_end_during_the_opening_leaves_the_game_unstarted_with_no_control(GamePlayMode mode)
+    {
+        GameManager.Instance.gamePlayMode = mode;
+        var stage = PlainStage();
+        Common.nowStageData = stage;
+        SceneManager.LoadScene(stage.mapSceneName);
+        Frames(2);
+        Assert.Equal(InGameFlowState.Start, Manager.gameFlowState);
+
+        Manager.OnForceEndProcess();
+        Frames(200);
+
+        Assert.Equal(1, Manager.ResultsBuilt);
+        Assert.False(Manager.isGameStart);
+        Assert.False(Player.isPlayerControl);
+        Assert.False(Manager.fireButton!.GetComponent<UIButton>()!.isEnabled);
     }
 }

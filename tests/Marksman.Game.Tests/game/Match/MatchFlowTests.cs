@@ -7,8 +7,10 @@ using Marksman.Engine.Runtime;
 using Marksman.Engine.Scenes;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
-using Marksman.Game.InGame;
+using Marksman.Game.InGame.Boards;
 using Marksman.Game.InGame.Effects;
+using Marksman.Game.InGame.Match;
+using Marksman.Game.InGame.Shooter;
 using Marksman.Game.Lobby;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
@@ -111,7 +113,7 @@ public sealed class MatchFlowTests : MatchSceneState
 
         Assert.Equal(1, Manager.ResultsBuilt);
         Assert.False(Manager.isGamePlaying);
-        Assert.NotEqual(Marksman.Game.InGame.StageEndState.NotYet, Manager.stageController!.stageEndState);
+        Assert.NotEqual(Marksman.Game.InGame.Stage.StageEndState.NotYet, Manager.stageController!.stageEndState);
     }
 
     [Fact]

@@ -1,0 +1,77 @@
+using System.Globalization;
+using Marksman.Engine.Objects;
+using Marksman.Engine.UI;
+using Marksman.Game.Core;
+
+namespace Marksman.Game.InGame.Match;
+
+/// <summary>The controller's hold on its widgets: the shot buttons, the score and banner labels, look-ups by name.</summary>
+internal sealed class MatchInterface
+{
+    private readonly InGameManager match;
+
+    public MatchInterface(InGameManager match) => this.match = match;
+
+    /// <summary>
+    /// The fire button's press and release go to the held fire, which shoots only once the shot is
+    /// ready; a click of its own would fire with the rifle still lowered. The zoom click goes to its handler.
+    /// </summary>
+    public void BindButtons()
+    {
+        if (match.fireButton != null)
+            UIEventListener.Get(match.fireButton).onPress = match.OnContiShoot;
+        if (match.zoomButton != null && match.zoomButton.GetComponent<UIButton>() is { } zoom)
+            zoom.onClick.Add(new EventDelegate(match, nameof(InGameManager.OnZoomScope)));
+    }
+
+    /// <summary>The zoom, fire and held-fire buttons together.</summary>
+    public void SetShotButtonsEnabled(bool enabled)
+    {
+        foreach (var button in new[] { match.zoomButton, match.fireButton, match.contButton })
+        {
+            if (button != null && button.GetComponent<UIButton>() is { } ui)
+                ui.isEnabled = enabled;
+        }
+    }
+
+    /// <summary>The stage bar's score against the stage's first star.</summary>
+    public void RefreshScoreLabel()
+    {
+        if (match.stageInfoTop == null || match.stageController == null)
+            return;
+        var label = match.stageInfoTop.transform.Find("ScoreLabel")?.GetComponent<UILabel>();
+        if (label != null)
+            label.text = match.stageController.currentScore.ToString(CultureInfo.InvariantCulture) + " / " + (Common.nowStageData?.score0 ?? 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The text of the stage-start banner's first label.</summary>
+    public void SetStartGroupText(string text)
+    {
+        if (match.startGroup == null)
+            return;
+        var label = match.startGroup.GetComponentInChildren<UILabel>(true);
+        if (label != null)
+            label.text = text;
+    }
+
+    public static void SetLabel(GameObject target, string text)
+    {
+        if (target.GetComponent<UILabel>() is { } label)
+            label.text = text;
+    }
+
+    /// <summary>The object <paramref name="name"/> under <paramref name="root"/>: a direct path first, else anywhere below.</summary>
+    public static GameObject? Child(Transform root, string name)
+    {
+        var found = root.Find(name);
+        if (found == null)
+        {
+            foreach (var child in root.GetComponentsInChildren<Transform>(true))
+            {
+                if (child.name == name)
+                    return child.gameObject;
+            }
+        }
+        return found != null ? found.gameObject : null;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Collections;
+using Marksman.Game.Lobby;
+
+namespace Marksman.Game.InGame.Match.States;
+
+/// <summary>The shot has left the gun: the controls freeze and the targets stop while the bullet flies.</summary>
+internal sealed class FlyBulletState : MatchState
+{
+    public FlyBulletState(InGameManager match) : base(match) { }
+
+    public override IEnumerator Work()
+    {
+        if (!Match.isGamePlaying)
+            yield break;
+        Match.SetShown(Match.exitButton, false);
+        Match.SetShown(Match.remainScopeTimeGameZoomUI, false);
+        Match.SetShown(Match.warringAlertUI, false);
+        UIHelper.ResetForwardTweener(Match.magzineInfoUI);
+        var player = Match.mainPlayer;
+        if (player != null)
+        {
+            player.isPlayerControl = false;
+            player.ShowScope(false);
+        }
+        Match.stageController?.AllStopMoveTarget(true);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Collections;
+using Marksman.Game.Core;
+using Marksman.Game.Lobby;
+
+namespace Marksman.Game.InGame.Match.States;
+
+/// <summary>Every game, also after a restart: the game's counters reset, the interface set for the opening.</summary>
+internal sealed class InitializeState : MatchState
+{
+    public InitializeState(InGameManager match) : base(match) { }
+
+    public override IEnumerator Work()
+    {
+        Match.isGoMainLobby = false;
+        Match.isGameStart = false;
+        Match.soundComboCount = 0;
+        Match.stageContinueCount = 0;
+        Match.isGamePlaying = true;
+        Match.CheckWeaponRepairAlert();
+        GameManager.Instance.showedInterstitialAdCount += 1;
+        Match.SetShown(Match.comboGroups, false);
+        Match.SetShown(Match.exitButton, false);
+        Match.SetShown(Match.inGameTimmerObject, false);
+        Match.Interface.SetShotButtonsEnabled(false);
+        Match.stageController?.Initialize();
+        UIHelper.ResetForwardTweener(Match.magzineInfoUI);
+        if (Match.mainPlayer != null)
+            Match.mainPlayer.isPlayerControl = false;
+        Match.Screens.RefreshClock();
+        Match.Interface.RefreshScoreLabel();
+        if (Common.nowStageData is { } stage)
+        {
+            Match.windMaxValue = stage.windMax;
+            Match.windMinValue = stage.windMin;
+        }
+        Enter(InGameFlowState.Start);
+        yield break;
+    }
+}

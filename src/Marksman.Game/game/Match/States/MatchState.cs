@@ -1,0 +1,20 @@
+using System.Collections;
+
+namespace Marksman.Game.InGame.Match.States;
+
+/// <summary>
+/// The work of one flow state. Each request for a state makes a new routine; the controller sets
+/// the state before the work starts and waits a frame after it ends.
+/// </summary>
+internal abstract class MatchState
+{
+    protected MatchState(InGameManager match) => Match = match;
+
+    protected InGameManager Match { get; }
+
+    /// <summary>The state's work, with its waits in scaled seconds.</summary>
+    public abstract IEnumerator Work();
+
+    /// <summary>Starts a routine for <paramref name="state"/> on the controller.</summary>
+    protected void Enter(InGameFlowState state) => Match.StartCoroutine(Match.SetGameState(state));
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Globalization;
+using Marksman.Engine.Runtime;
+using Marksman.Game.Core;
+using Marksman.Game.Core.Sound;
+using Marksman.Game.Core.Types;
+using Marksman.Game.InGame.Effects;
+using Marksman.Game.InGame.Rival;
+using Marksman.Game.Lobby;
+
+namespace Marksman.Game.InGame.Match.States;
+
+/// <summary>The opening of a game by mode, until the shooter has control.</summary>
+internal sealed class StartState : MatchState
+{
+    /// <summary>The game ended during the opening's wait: the opening stops there.</summary>
+    private bool abandoned;
+
+    public StartState(InGameManager match) : base(match) { }
+
+    public override IEnumerator Work()
+    {
+        Match.mainPlayer?.SetWaitPosition();
+        SoundManager.Instance.PlaySFX("std_ingame_stagestart", 0f, false);
+        Match.mainPlayer?.ResetPlayer(Common.nowStageData?.limitBullet ?? 0);
+        var opening = GameManager.Instance.gamePlayMode switch
+        {
+            GamePlayMode.Single_Stage => OpenStage(),
+            GamePlayMode.Single_Mode or GamePlayMode.Single_Mini => OpenRace(),
+            _ => OpenTurnMatch(),
+        };
+        while (opening.MoveNext())
+            yield return opening.Current;
+        if (abandoned)
+            yield break;
+        Match.apearBonusCount = 0;
+        Match.isGameStart = true;
+    }
+
+    /// <summary>The stage number on the banner, the camera's move to the firing line, then control.</summary>
+    private IEnumerator OpenStage()
+    {
+        var startGroup = Match.startGroup;
+        UIHelper.ResetForwardTweener(startGroup);
+        Match.SetShown(startGroup, true);
+        startGroup?.GetComponent<AudoDelayDeactive>()?.Reset();
+        Match.Interface.SetStartGroupText(((Common.nowStageData?.index ?? 0) + 1).ToString(CultureInfo.InvariantCulture));
+        var player = Match.mainPlayer;
+        if (player != null)
+            yield return player.StartCoroutine(player.StartDirection());
+        Match.Wind.ChangeWind();
+        yield return new WaitForSeconds(1.4f);
+        if (!Match.isGamePlaying)
+        {
+            abandoned = true;
+            yield break;
+        }
+        if (MatchMode.IsTutorial)
+            Match.SetShown(Match.tutorial_1_EquipRifle_Desc, true);
+        BeginPlay();
+        if (MatchMode.IsTutorial)
+        {
+            Match.SetShown(Match.exitButton, false);
+            Match.SetShown(Match.changeWeaponButton, false);
+            Match.SetShown(Match.disableWindUseItemButton, false);
+            Match.SetShown(Match.zoomUseItemButton, false);
+        }
+    }
+
+    /// <summary>The time race and the mini game: ready, go, then control.</summary>
+    private IEnumerator OpenRace()
+    {
+        var player = Match.mainPlayer;
+        if (player != null)
+            player.StartCoroutine(player.StartDirection());
+        Match.SetShown(Match.readyLabel, true);
+        Match.readyLabel?.GetComponent<AudoDelayDeactive>()?.Reset();
+        yield return new WaitForSeconds(1.7f);
+        if (!Match.isGamePlaying)
+        {
+            abandoned = true;
+            yield break;
+        }
+        Match.SetShown(Match.goLabel, true);
+        Match.goLabel?.GetComponent<AudoDelayDeactive>()?.Reset();
+        Match.Wind.ChangeWind();
+        BeginPlay();
+    }
+
+    /// <summary>A turn match: the stage runs and the first turn may begin; the turns themselves are the turn flow's.</summary>
+    private IEnumerator OpenTurnMatch()
+    {
+        BeginPlay();
+        Match.isInitialize = true;
+        yield break;
+    }
+
+    /// <summary>Control on, the stage's opening and its per-frame logic started, the clock and exit shown.</summary>
+    private void BeginPlay()
+    {
+        if (Match.mainPlayer != null)
+            Match.mainPlayer.isPlayerControl = true;
+        Match.Interface.SetShotButtonsEnabled(true);
+        var stage = Match.stageController;
+        if (stage != null)
+        {
+            Match.StartCoroutine(stage.ReadyGame());
+            if (Match.stageControlLogicUpdate != null)
+                Match.StopCoroutine(Match.stageControlLogicUpdate);
+            Match.stageControlLogicUpdate = Match.StartCoroutine(stage.LogicUpdate());
+        }
+        Match.SetShown(Match.exitButton, !NetworkManager.Instance.isConnected && !MultiAIManager.Instance.isMultiAIStart);
+        Match.SetShown(Match.inGameTimmerObject, (Common.nowStageData?.limitTime ?? 0) > 0);
+    }
+}

@@ -1,0 +1,164 @@
+using System.Collections;
+using System.Collections.Generic;
+using System.Linq;
+using Marksman.Engine.Maths;
+using Marksman.Engine.Objects;
+using Marksman.Engine.Runtime;
+using Marksman.Game.Core;
+using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Types;
+using Marksman.Game.Core.Util;
+using Marksman.Game.InGame.Boards;
+using Marksman.Game.InGame.Match;
+using Random = Marksman.Engine.Maths.Random;
+
+namespace Marksman.Game.InGame.Stage;
+
+/// <summary>
+/// The controller on the root of a stage template: the stage's score and clock, boards that come
+/// in at random or pre-placed boards opened one at a time, and pausing all target movement.
+/// </summary>
+public class StageControllerBase : MonoBehaviour
+{
+    public StageData? stageData;
+    public StageEndState stageEndState;
+    public int currentScore;
+    public int currentStep;
+    public float nextTargetWaitSec;
+    public TargetBoardBase?[] stageTarget_Group = [];
+    public float waringRemainTime = 10f;
+    public float remainTime;
+    public bool isTimeOut;
+    public bool isCheckNoTarget;
+    public bool isRemainTimeStop;
+    public bool isRandomStage;
+    public float apearDelayTime = 1f;
+    public int randomMaxCount = 5;
+    public float minDist;
+    public float maxDist;
+    public float randomWidth = 1f;
+    public GameObject? randomTargetResource;
+    public GameObject?[] randomFixTargetResources = [];
+    public float lastApearTime;
+    public int nowRandomIndex;
+
+    public void Initialize()
+    {
+        currentStep = 0;
+        stageEndState = StageEndState.NotYet;
+        currentScore = 0;
+        remainTime = Common.nowStageData?.limitTime ?? stageData?.limitTime ?? 0;
+    }
+
+    public IEnumerator ReadyGame()
+    {
+        currentStep = 0;
+        yield return null;
+    }
+
+    /// <summary>The per-frame stage logic: the clock, then the boards that come in or open.</summary>
+    public IEnumerator LogicUpdate()
+    {
+        while (true)
+        {
+            if (IsTutorialStage())
+                yield break;
+            if (stageEndState == StageEndState.NotYet)
+                Tick();
+            yield return null;
+        }
+    }
+
+    public void AllStopMoveTarget(bool isStop)
+    {
+        var holders = new List<GameObject>();
+        ZelkUtil.GetAllChilds(ref holders, transform, typeof(TargetBoardContatiner));
+        foreach (var holder in holders.Distinct())
+        {
+            if (holder != null)
+                holder.GetComponent<TargetBoardContatiner>()?.StopMoveTarget(isStop);
+        }
+    }
+
+    public void ResetTargetBoardMovePosition() => ResetMoves(transform);
+
+    public virtual bool CheckNextTarget() => false;
+
+    /// <summary>
+    /// Whether the stage is over; settles success (the mission's score reached) or failure when it is.
+    /// <paramref name="isForce"/> ends it whatever is left; otherwise it ends once the main shooter has no bullet left.
+    /// </summary>
+    public virtual bool CheckEndGame(bool isForce)
+    {
+        if (stageEndState != StageEndState.NotYet)
+            return true;
+        var bulletsLeft = InGameManager.Current?.mainPlayer?.equipGunController?.remainBulletCount ?? 1;
+        if (!isForce && bulletsLeft > 0)
+            return false;
+        var goal = stageData?.score0 ?? Common.nowStageData?.score0 ?? 0;
+        stageEndState = currentScore >= goal ? StageEndState.Success : StageEndState.Fail;
+        return true;
+    }
+
+    public virtual IEnumerator GoNextTarget()
+    {
+        yield return null;
+    }
+
+    private void Tick()
+    {
+        var limitTime = Common.nowStageData?.limitTime ?? 0;
+        if (limitTime != 0 && !isRemainTimeStop)
+        {
+            remainTime -= Time.deltaTime;
+            isTimeOut = remainTime <= 0f;
+        }
+
+        var flow = InGameManager.Current?.gameFlowState ?? InGameFlowState.Wait;
+        if (flow != InGameFlowState.Start && flow != InGameFlowState.Wait)
+            lastApearTime += Time.deltaTime;
+        else if (isRandomStage && randomFixTargetResources.Length == 0)
+            SpawnRandomBoard();
+
+        if (isRandomStage && randomFixTargetResources.Length > 0 && lastApearTime < Time.time)
+            OpenPlacedBoard();
+    }
+
+    private void SpawnRandomBoard()
+    {
+        var active = GetComponentsInChildren<TargetBoardBase>().Count(b => b.gameObject.activeInHierarchy);
+        if (active >= randomMaxCount || lastApearTime >= Time.time || randomTargetResource == null)
+            return;
+        var half = randomWidth / 2f;
+        var position = new Vector3(Random.Range(-half, half), 0f, Random.Range(minDist, maxDist));
+        Instantiate(randomTargetResource, position, Quaternion.identity, transform);
+        lastApearTime = Time.time + apearDelayTime;
+    }
+
+    private void OpenPlacedBoard()
+    {
+        var ready = new List<TargetBoardContatiner>();
+        foreach (var board in randomFixTargetResources)
+        {
+            var holder = board != null ? board.GetComponent<TargetBoardContatiner>() : null;
+            if (holder != null && holder.IsReadyTarget())
+                ready.Add(holder);
+        }
+        if (ready.Count == 0 || randomFixTargetResources.Length - ready.Count >= randomMaxCount)
+            return;
+        ready[Random.Range(0, ready.Count)].OpenTarget();
+        lastApearTime = Time.time + apearDelayTime;
+    }
+
+    private static void ResetMoves(Transform parent)
+    {
+        foreach (var child in parent)
+        {
+            child.GetComponent<TargetBoardContatiner>()?.ResetMovePotision();
+            ResetMoves(child);
+        }
+    }
+
+    private static bool IsTutorialStage() =>
+        Common.mainUserInfo is { currentStageIndex: 0 } && GameManager.Instance.gamePlayMode == GamePlayMode.Single_Stage;
+}
