@@ -11,7 +11,6 @@ using Marksman.Game.InGame.Match;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
 using Raylib_cs;
-using EngineObject = Marksman.Engine.Objects.Object;
 using EngineVector3 = Marksman.Engine.Maths.Vector3;
 using GameObject = Marksman.Engine.Objects.GameObject;
 using Rl = Raylib_cs.Raylib;

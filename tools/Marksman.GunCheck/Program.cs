@@ -11,7 +11,6 @@ using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Preferences;
 using Marksman.Game.Core.Player;
 using Marksman.Game.Prefabs;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.GunCheck;
 

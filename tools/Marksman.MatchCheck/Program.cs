@@ -19,7 +19,6 @@ using Marksman.Game.InGame.Match;
 using Marksman.Game.InGame.Shooter;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.MatchCheck;
 

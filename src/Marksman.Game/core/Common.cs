@@ -10,7 +10,6 @@ using Marksman.Game.Core.Preferences;
 using Marksman.Game.Core.Strings;
 using Marksman.Game.Core.Types;
 using Marksman.Game.Core.Util;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Core;
 

@@ -6,7 +6,6 @@ using Marksman.Engine.Physics;
 using Marksman.Engine.Rendering;
 using Marksman.Game.Core;
 using Marksman.Game.InGame.Boards;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Prefabs;
 

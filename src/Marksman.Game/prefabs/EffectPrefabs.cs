@@ -6,7 +6,6 @@ using Marksman.Engine.Physics;
 using Marksman.Engine.Rendering;
 using Marksman.Game.InGame.Bullet;
 using Marksman.Game.InGame.Effects;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Prefabs;
 

@@ -4,7 +4,6 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
 using Marksman.Engine.Rendering;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Prefabs;
 

@@ -11,7 +11,6 @@ using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.InGame.Boards;
 using Marksman.Game.InGame.Stage;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Prefabs;
 

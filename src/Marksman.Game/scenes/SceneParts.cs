@@ -2,7 +2,6 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
 using Marksman.Engine.Rendering;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Scenes;
 

@@ -6,7 +6,6 @@ using Marksman.Engine.Logging;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
-using Object = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Engine.Tests.Assets;
 
@@ -129,7 +128,7 @@ public sealed class ResourcesTests : EngineFixture, IDisposable
     public void Missing_or_escaping_paths_yield_null(string path)
     {
         Assert.Null(Resources.Load<TextAsset>(path));
-        Assert.Null(Resources.Load<Object>(path));
+        Assert.Null(Resources.Load<EngineObject>(path));
     }
 
     [Fact]
@@ -173,7 +172,7 @@ public sealed class ResourcesTests : EngineFixture, IDisposable
         Assert.Null(GameObject.Find("Spinner"));
         Assert.Null(GameObject.Find("Blade"));
 
-        var copy = Object.Instantiate(prefab, new Vector3(1, 2, 3), Quaternion.identity);
+        var copy = EngineObject.Instantiate(prefab, new Vector3(1, 2, 3), Quaternion.identity);
         Assert.Equal(1, Spinner.Awakes);
         Assert.True(copy.activeInHierarchy);
         Assert.Equal(3f, copy.GetComponent<Spinner>()!.Speed);

@@ -1,5 +1,4 @@
 using Marksman.Engine.Maths;
-using Random = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Engine.Tests.Maths;
 
@@ -31,21 +30,21 @@ public class SharedMathsStateTests
     [Fact]
     public void Static_facade_follows_its_source_and_resets_for_tests()
     {
-        var previous = Random.Source;
+        var previous = EngineRandom.Source;
         try
         {
-            Random.ResetForTests();
-            var first = Random.value;
-            Random.ResetForTests();
-            Assert.Equal(first, Random.value);
+            EngineRandom.ResetForTests();
+            var first = EngineRandom.value;
+            EngineRandom.ResetForTests();
+            Assert.Equal(first, EngineRandom.value);
 
-            Random.Source = new RandomSource(5);
-            Random.InitState(5);
-            Assert.Equal(new RandomSource(5).Range(0, 1000), Random.Range(0, 1000));
+            EngineRandom.Source = new RandomSource(5);
+            EngineRandom.InitState(5);
+            Assert.Equal(new RandomSource(5).Range(0, 1000), EngineRandom.Range(0, 1000));
         }
         finally
         {
-            Random.Source = previous;
+            EngineRandom.Source = previous;
         }
     }
 }

@@ -2,7 +2,6 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Scenes;
-using Object = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Engine.Tests.Objects;
 
@@ -51,7 +50,7 @@ public sealed class GameObjectTests : EngineFixture
     public void Destroy_with_a_delay_waits_in_scaled_time()
     {
         var go = new GameObject("later");
-        Object.Destroy(go, 0.25f);
+        EngineObject.Destroy(go, 0.25f);
         Step(15, 1f / 64f);
         Assert.True(go != null);
         Step(1, 1f / 64f);
@@ -63,7 +62,7 @@ public sealed class GameObjectTests : EngineFixture
     {
         var go = new GameObject("host");
         var marker = go.AddComponent<Marker>();
-        Object.Destroy(marker);
+        EngineObject.Destroy(marker);
         Step();
         Assert.True(marker == null);
         Assert.True(go != null);
@@ -71,7 +70,7 @@ public sealed class GameObjectTests : EngineFixture
 
         var child = new GameObject("child");
         child.transform.SetParent(go.transform);
-        Object.DestroyImmediate(go);
+        EngineObject.DestroyImmediate(go);
         Assert.True(go == null);
         Assert.True(child == null);
     }
@@ -96,8 +95,8 @@ public sealed class GameObjectTests : EngineFixture
         Assert.Null(GameObject.Find("Asleep"));
         Assert.Same(hand, GameObject.FindWithTag("Player"));
         Assert.Single(GameObject.FindGameObjectsWithTag("Player"));
-        Assert.Single(Object.FindObjectsOfType<Marker>());
-        Assert.Equal(2, Object.FindObjectsOfType<Marker>(includeInactive: true).Length);
+        Assert.Single(EngineObject.FindObjectsOfType<Marker>());
+        Assert.Equal(2, EngineObject.FindObjectsOfType<Marker>(includeInactive: true).Length);
         Assert.Same(hand.transform, root.transform.Find("Arm/Hand"));
         Assert.Same(hand.GetComponent<Marker>(), root.GetComponentInChildren<Marker>());
         Assert.Same(root.transform, hand.GetComponentInParent<Transform>() is { } t && t == hand.transform ? root.transform : null);
@@ -110,7 +109,7 @@ public sealed class GameObjectTests : EngineFixture
         var keeper = new GameObject("keeper");
         var keeperChild = new GameObject("keeper-child");
         keeperChild.transform.SetParent(keeper.transform);
-        Object.DontDestroyOnLoad(keeperChild);
+        EngineObject.DontDestroyOnLoad(keeperChild);
         var scenery = new GameObject("scenery");
 
         SceneManager.LoadScene("Next");
@@ -141,7 +140,7 @@ public sealed class GameObjectTests : EngineFixture
         var outside = new GameObject("Outside");
         marker.Points = [.. marker.Points, outside.transform];
 
-        var copy = Object.Instantiate(marker, new Vector3(10, 0, 0), Quaternion.identity);
+        var copy = EngineObject.Instantiate(marker, new Vector3(10, 0, 0), Quaternion.identity);
 
         Assert.NotSame(marker, copy);
         Assert.Equal("Board(Clone)", copy.name);
@@ -168,8 +167,8 @@ public sealed class GameObjectTests : EngineFixture
         var original = new GameObject("Thing");
         original.transform.position = new Vector3(1, 2, 3);
 
-        var local = Object.Instantiate(original, parent.transform);
-        var world = Object.Instantiate(original, parent.transform, instantiateInWorldSpace: true);
+        var local = EngineObject.Instantiate(original, parent.transform);
+        var world = EngineObject.Instantiate(original, parent.transform, instantiateInWorldSpace: true);
 
         Assert.Equal(new Vector3(6, 2, 3), local.transform.position);
         Assert.Equal(new Vector3(1, 2, 3), world.transform.position);
@@ -180,6 +179,6 @@ public sealed class GameObjectTests : EngineFixture
     {
         public GameObject? Target { get; set; }
 
-        protected override void Update() => Object.Destroy(Target);
+        protected override void Update() => EngineObject.Destroy(Target);
     }
 }

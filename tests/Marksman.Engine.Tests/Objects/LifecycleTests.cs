@@ -1,7 +1,6 @@
 using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
-using Object = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Engine.Tests.Objects;
 
@@ -62,12 +61,12 @@ public sealed class LifecycleTests : EngineFixture
                 probe.gameObject.SetActive(false);
                 break;
             case "destroy":
-                Object.Destroy(probe.gameObject);
+                EngineObject.Destroy(probe.gameObject);
                 Step();
                 break;
             case "destroy-inactive":
                 probe.gameObject.SetActive(false);
-                Object.Destroy(probe.gameObject);
+                EngineObject.Destroy(probe.gameObject);
                 Step();
                 break;
             case "reenable":

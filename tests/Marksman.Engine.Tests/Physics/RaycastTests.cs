@@ -1,7 +1,6 @@
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
-using Object = Marksman.Engine.Objects.Object;
 using PhysicsWorld = Marksman.Engine.Physics.Physics;
 
 namespace Marksman.Engine.Tests.Physics;
@@ -184,7 +183,7 @@ public sealed class RaycastTests : EngineFixture
         },
         ["destroyed collider"] = () =>
         {
-            Object.DestroyImmediate(Box("destroyed", new Vector3(0f, 0f, 3f)).gameObject);
+            EngineObject.DestroyImmediate(Box("destroyed", new Vector3(0f, 0f, 3f)).gameObject);
             Box("wall", new Vector3(0f, 0f, 10f));
             return AlongZ;
         },
@@ -372,7 +371,7 @@ public sealed class RaycastTests : EngineFixture
     {
         var original = Box("target", new Vector3(0f, 0f, 20f));
 
-        var copy = Object.Instantiate(original.gameObject, new Vector3(0f, 0f, 6f), Quaternion.identity);
+        var copy = EngineObject.Instantiate(original.gameObject, new Vector3(0f, 0f, 6f), Quaternion.identity);
         original.enabled = false;
 
         Assert.True(PhysicsWorld.Raycast(Vector3.zero, Vector3.forward, out var hit));

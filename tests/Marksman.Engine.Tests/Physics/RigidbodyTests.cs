@@ -2,7 +2,6 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
 using Marksman.Engine.Runtime;
-using Object = Marksman.Engine.Objects.Object;
 using PhysicsWorld = Marksman.Engine.Physics.Physics;
 
 namespace Marksman.Engine.Tests.Physics;
@@ -164,7 +163,7 @@ public sealed class RigidbodyTests : EngineFixture
                 ground.enabled = false;
                 break;
             default:
-                Object.DestroyImmediate(ground.gameObject);
+                EngineObject.DestroyImmediate(ground.gameObject);
                 break;
         }
         var casing = NewBall("casing", new Vector3(0f, 1f, 0f), 0.1f);
@@ -210,7 +209,7 @@ public sealed class RigidbodyTests : EngineFixture
         var original = NewBall("casing", new Vector3(0f, 10f, 0f), 0.1f);
         original.isKinematic = true;
 
-        var copy = Object.Instantiate(original.gameObject).GetComponent<Rigidbody>()!;
+        var copy = EngineObject.Instantiate(original.gameObject).GetComponent<Rigidbody>()!;
         copy.isKinematic = false;
         Step(5, Step50);
 

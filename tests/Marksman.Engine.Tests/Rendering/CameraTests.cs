@@ -1,6 +1,5 @@
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
-using Object = Marksman.Engine.Objects.Object;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Tests.Maths;
@@ -93,7 +92,7 @@ public sealed class CameraTests : EngineFixture
         Assert.Equal([untagged], Camera.allCameras);
 
         first.enabled = true;
-        Object.DestroyImmediate(first.gameObject);
+        EngineObject.DestroyImmediate(first.gameObject);
         Assert.Null(Camera.main);
     }
 

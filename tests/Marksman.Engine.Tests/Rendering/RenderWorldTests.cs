@@ -1,6 +1,5 @@
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
-using Object = Marksman.Engine.Objects.Object;
 using Marksman.Engine.Rendering;
 
 namespace Marksman.Engine.Tests.Rendering;
@@ -25,7 +24,7 @@ public sealed class RenderWorldTests : EngineFixture
         child.transform.SetParent(parent.transform);
         parent.SetActive(false);
         var destroyed = Cube("destroyed", 0f, 0f, 9f);
-        Object.DestroyImmediate(destroyed);
+        EngineObject.DestroyImmediate(destroyed);
         var noMaterial = Cube("no material", 0f, 0f, 10f);
         noMaterial.GetComponent<MeshRenderer>()!.sharedMaterial = null;
 
@@ -75,7 +74,7 @@ public sealed class RenderWorldTests : EngineFixture
     {
         var camera = new GameObject("Camera").AddComponent<Camera>();
         var template = Cube("board", 0f, 0f, 5f);
-        var copy = Object.Instantiate(template);
+        var copy = EngineObject.Instantiate(template);
         copy.transform.position = new Vector3(0f, 0f, 9f);
         copy.name = "copy";
 

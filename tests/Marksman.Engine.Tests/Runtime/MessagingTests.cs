@@ -1,7 +1,6 @@
 using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
-using Object = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Engine.Tests.Runtime;
 
@@ -90,7 +89,7 @@ public sealed class MessagingTests : EngineFixture
         target.SendMessage("Fails");
         Assert.Single(capture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("handler failed", StringComparison.Ordinal));
 
-        Object.Destroy(target);
+        EngineObject.Destroy(target);
         Step();
         target.SendMessage("Ping");
         Assert.Contains(capture.Entries, e => e.Level == LogLevel.Warning);
@@ -147,7 +146,7 @@ public sealed class MessagingTests : EngineFixture
         Assert.Equal(2, receiver.Calls.Count);
 
         Time.timeScale = 1f;
-        Object.Destroy(receiver);
+        EngineObject.Destroy(receiver);
         Step(64, 1f / 64f);
         Assert.Equal(2, receiver.Calls.Count);
     }

@@ -2,7 +2,6 @@ using System.Collections;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
-using Object = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Engine.Tests.Runtime;
 
@@ -172,10 +171,10 @@ public sealed class RoutineTests : EngineFixture
                 host.gameObject.SetActive(false);
                 break;
             case "destroy":
-                Object.Destroy(host.gameObject);
+                EngineObject.Destroy(host.gameObject);
                 break;
             case "destroy-parent":
-                Object.Destroy(parent);
+                EngineObject.Destroy(parent);
                 break;
         }
         Step(3);

@@ -2,7 +2,6 @@ using System.Collections;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Scenes;
-using Object = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Engine.Tests.Scenes;
 
@@ -52,7 +51,7 @@ public sealed class SceneManagerTests : EngineFixture
     public void A_routine_yielding_the_load_resumes_after_activation()
     {
         var host = new GameObject("loader");
-        Object.DontDestroyOnLoad(host);
+        EngineObject.DontDestroyOnLoad(host);
         var probe = host.AddComponent<Waiter>();
         probe.StartCoroutine(probe.Load());
         Step(6);

@@ -29,27 +29,27 @@ public sealed class ShapeModule
         {
             case ParticleSystemShapeType.Sphere:
             case ParticleSystemShapeType.Hemisphere:
-            {
-                var direction = random.onUnitSphere;
-                if (shapeType == ParticleSystemShapeType.Hemisphere && direction.z < 0f)
-                    direction = new Vector3(direction.x, direction.y, -direction.z);
-                return (direction * (radius * MathF.Cbrt(random.value)), direction);
-            }
+                {
+                    var direction = random.onUnitSphere;
+                    if (shapeType == ParticleSystemShapeType.Hemisphere && direction.z < 0f)
+                        direction = new Vector3(direction.x, direction.y, -direction.z);
+                    return (direction * (radius * MathF.Cbrt(random.value)), direction);
+                }
             case ParticleSystemShapeType.Box:
-            {
-                var size = scale;
-                var point = new Vector3((random.value - 0.5f) * size.x, (random.value - 0.5f) * size.y, (random.value - 0.5f) * size.z);
-                return (point, Vector3.forward);
-            }
+                {
+                    var size = scale;
+                    var point = new Vector3((random.value - 0.5f) * size.x, (random.value - 0.5f) * size.y, (random.value - 0.5f) * size.z);
+                    return (point, Vector3.forward);
+                }
             default:
-            {
-                // A point on the disc; its direction leans outwards in proportion to its distance from the axis.
-                var disc = random.insideUnitCircle;
-                var spread = MathF.Tan(Mathf.Clamp(angle, 0f, 89.9f) * Mathf.Deg2Rad);
-                var lean = radius > 0f ? disc : random.insideUnitCircle;
-                var direction = new Vector3(lean.x * spread, lean.y * spread, 1f).normalized;
-                return (new Vector3(disc.x * radius, disc.y * radius, 0f), direction);
-            }
+                {
+                    // A point on the disc; its direction leans outwards in proportion to its distance from the axis.
+                    var disc = random.insideUnitCircle;
+                    var spread = MathF.Tan(Mathf.Clamp(angle, 0f, 89.9f) * Mathf.Deg2Rad);
+                    var lean = radius > 0f ? disc : random.insideUnitCircle;
+                    var direction = new Vector3(lean.x * spread, lean.y * spread, 1f).normalized;
+                    return (new Vector3(disc.x * radius, disc.y * radius, 0f), direction);
+                }
         }
     }
 }

@@ -8,7 +8,6 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
 using Marksman.Game.Core.Preferences;
 using EngineLog = Marksman.Engine.Logging.Log;
-using Object = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Core.Sound;
 
@@ -283,7 +282,7 @@ public sealed class SoundManager : MonoBehaviour
     internal static void ResetForTests()
     {
         if (_instance is not null && _instance.IsAlive)
-            Object.DestroyImmediate(_instance.gameObject);
+            EngineObject.DestroyImmediate(_instance.gameObject);
         _instance = null;
         UiSoundVolumeSink = DefaultUiSoundVolumeSink;
     }

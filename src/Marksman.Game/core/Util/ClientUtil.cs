@@ -2,7 +2,6 @@ using System;
 using System.Text.Json;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
-using Object = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Core.Util;
 
@@ -75,7 +74,7 @@ public class ClientUtil : MonoBehaviour
         foreach (var gameObject in objects)
         {
             if (gameObject != null)
-                Object.Destroy(gameObject);
+                EngineObject.Destroy(gameObject);
         }
     }
 

@@ -11,7 +11,6 @@ using Marksman.Game.Core.Util;
 using Marksman.Game.InGame.Boards;
 using Marksman.Game.InGame.Match;
 using Marksman.Game.InGame.Shooter;
-using Random = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Game.InGame.Bullet;
 
@@ -293,7 +292,7 @@ public class BulletController : MonoBehaviour, Guns.IBulletFlight
     private void MarkHit(GameObject hitObject, TargetBoardContatiner? holder, Vector3 point)
     {
         GameObject? hole = null;
-        var holeIndex = Random.Range(0, HoleCount);
+        var holeIndex = EngineRandom.Range(0, HoleCount);
         if (Common.ResourceLoad<GameObject>(BulletHolePath + holeIndex.ToString(CultureInfo.InvariantCulture)) is { } holeTemplate)
             hole = Instantiate(holeTemplate, point, Quaternion.identity, hitObject.transform.parent);
         hittedPosition = point;

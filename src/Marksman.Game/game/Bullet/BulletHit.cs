@@ -3,7 +3,6 @@ using Marksman.Engine.Audio;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
 using Marksman.Engine.Maths;
-using Random = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Game.InGame.Bullet;
 
@@ -49,6 +48,6 @@ public class BulletHit : MonoBehaviour
     public void PlayHitSound()
     {
         if (Gun_Ricochets.Length > 0 && GetComponent<AudioSource>() is { } source)
-            source.PlayOneShot(Gun_Ricochets[Random.Range(0, Gun_Ricochets.Length)]);
+            source.PlayOneShot(Gun_Ricochets[EngineRandom.Range(0, Gun_Ricochets.Length)]);
     }
 }

@@ -1,6 +1,5 @@
 using Marksman.Engine.Audio;
 using Marksman.Engine.Objects;
-using Random = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Game.InGame.Bullet;
 
@@ -12,7 +11,7 @@ public class HitEffect : MonoBehaviour
 
     protected override void Awake()
     {
-        if (m_HitSounds.Length > 0 && m_HitSounds[Random.Range(0, m_HitSounds.Length)] is { } clip && GetComponent<AudioSource>() is { } source)
+        if (m_HitSounds.Length > 0 && m_HitSounds[EngineRandom.Range(0, m_HitSounds.Length)] is { } clip && GetComponent<AudioSource>() is { } source)
             source.PlayOneShot(clip);
         Destroy(gameObject, m_HitEffectLifeTime);
     }

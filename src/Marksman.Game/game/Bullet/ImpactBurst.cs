@@ -3,7 +3,6 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
-using Random = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Game.InGame.Bullet;
 
@@ -33,8 +32,8 @@ public class ImpactBurst : MonoBehaviour
                 continue;
             }
             // Out of the board towards the shooter (the effect is turned to face back), spread sideways.
-            var direction = new Vector3(Random.Range(-1f, 1f), Random.Range(-0.4f, 1f), Random.Range(0.3f, 1f)).normalized;
-            pieces.Add((child, transform.TransformDirection(direction) * speed * Random.Range(0.5f, 1f), child.localScale));
+            var direction = new Vector3(EngineRandom.Range(-1f, 1f), EngineRandom.Range(-0.4f, 1f), EngineRandom.Range(0.3f, 1f)).normalized;
+            pieces.Add((child, transform.TransformDirection(direction) * speed * EngineRandom.Range(0.5f, 1f), child.localScale));
         }
     }
 

@@ -3,7 +3,6 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
 using Marksman.Engine.Runtime;
 using Marksman.Game.Core.Sound;
-using EngineRandom = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Game.InGame.Guns;
 

@@ -11,7 +11,6 @@ using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Player;
 using Marksman.Game.Core.Sound;
 using Marksman.Game.InGame.Rival;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.InGame.Guns;
 

@@ -10,7 +10,6 @@ using Marksman.Game.Core.Types;
 using Marksman.Game.InGame.Guns;
 using Marksman.Game.InGame.Stage;
 using Marksman.Game.Lobby;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.InGame.Match;
 

@@ -1,5 +1,4 @@
 using Marksman.Engine.Maths;
-using EngineRandom = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Game.InGame.Match;
 

@@ -49,17 +49,17 @@ public static class PacketReader
         switch (header)
         {
             case PacketHeader.SendPlayerInfo:
-            {
-                var p = new Packet_PlayerInfo();
-                (p.rifleIndex, p.scopeIndex, p.bulletIndex, p.armIndex) = ReadEquipment(root);
-                return p;
-            }
+                {
+                    var p = new Packet_PlayerInfo();
+                    (p.rifleIndex, p.scopeIndex, p.bulletIndex, p.armIndex) = ReadEquipment(root);
+                    return p;
+                }
             case PacketHeader.ChangeWeapon:
-            {
-                var p = new Packet_ChangeWeapon();
-                (p.rifleIndex, p.scopeIndex, p.bulletIndex, p.armIndex) = ReadEquipment(root);
-                return p;
-            }
+                {
+                    var p = new Packet_ChangeWeapon();
+                    (p.rifleIndex, p.scopeIndex, p.bulletIndex, p.armIndex) = ReadEquipment(root);
+                    return p;
+                }
             case PacketHeader.StartWait:
                 return new Packet_StartWait { windX = Float(root, "windX"), windY = Float(root, "windY"), windZ = Float(root, "windZ") };
             case PacketHeader.MoveAim:
@@ -67,8 +67,12 @@ public static class PacketReader
             case PacketHeader.ShootBullet:
                 return new Packet_ShootBullet
                 {
-                    rotX = Float(root, "rotX"), rotY = Float(root, "rotY"), rotZ = Float(root, "rotZ"),
-                    hitX = Float(root, "hitX"), hitY = Float(root, "hitY"), hitZ = Float(root, "hitZ"),
+                    rotX = Float(root, "rotX"),
+                    rotY = Float(root, "rotY"),
+                    rotZ = Float(root, "rotZ"),
+                    hitX = Float(root, "hitX"),
+                    hitY = Float(root, "hitY"),
+                    hitZ = Float(root, "hitZ"),
                 };
             case PacketHeader.EmoticonChat:
                 return new Packet_EmoticonChat { emoticonIndex = InRange(root, "emoticonIndex", EmoticonCount) };

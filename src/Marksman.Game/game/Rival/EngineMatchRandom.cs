@@ -1,4 +1,3 @@
-using EngineRandom = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Game.InGame.Rival;
 

@@ -5,7 +5,6 @@ using Marksman.Engine.Objects;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Types;
 using Marksman.Game.InGame.Packets;
-using EngineRandom = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Game.InGame.Rival;
 

@@ -2,7 +2,6 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
 using Marksman.Game.Core.Easing;
-using EngineRandom = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Game.InGame.Shooter;
 

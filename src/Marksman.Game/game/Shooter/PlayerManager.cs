@@ -13,7 +13,6 @@ using Marksman.Game.InGame.Guns;
 using Marksman.Game.InGame.Match;
 using Marksman.Game.InGame.Rival;
 using EngineInput = Marksman.Engine.Input.Input;
-using EngineRandom = Marksman.Engine.Maths.Random;
 using KeyCode = Marksman.Engine.Input.KeyCode;
 
 namespace Marksman.Game.InGame.Shooter;

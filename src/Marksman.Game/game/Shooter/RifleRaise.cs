@@ -6,7 +6,6 @@ using Marksman.Game.Core.Sound;
 using Marksman.Game.Core.Types;
 using Marksman.Game.InGame.Guns;
 using Marksman.Game.InGame.Match;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.InGame.Shooter;
 

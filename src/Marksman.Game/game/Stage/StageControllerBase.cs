@@ -10,7 +10,6 @@ using Marksman.Game.Core.Types;
 using Marksman.Game.Core.Util;
 using Marksman.Game.InGame.Boards;
 using Marksman.Game.InGame.Match;
-using Random = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Game.InGame.Stage;
 
@@ -130,7 +129,7 @@ public class StageControllerBase : MonoBehaviour
         if (active >= randomMaxCount || lastApearTime >= Time.time || randomTargetResource == null)
             return;
         var half = randomWidth / 2f;
-        var position = new Vector3(Random.Range(-half, half), 0f, Random.Range(minDist, maxDist));
+        var position = new Vector3(EngineRandom.Range(-half, half), 0f, EngineRandom.Range(minDist, maxDist));
         Instantiate(randomTargetResource, position, Quaternion.identity, transform);
         lastApearTime = Time.time + apearDelayTime;
     }
@@ -146,7 +145,7 @@ public class StageControllerBase : MonoBehaviour
         }
         if (ready.Count == 0 || randomFixTargetResources.Length - ready.Count >= randomMaxCount)
             return;
-        ready[Random.Range(0, ready.Count)].OpenTarget();
+        ready[EngineRandom.Range(0, ready.Count)].OpenTarget();
         lastApearTime = Time.time + apearDelayTime;
     }
 

@@ -11,12 +11,27 @@ internal static class GameDataFixture
     {
         ["init"] = new JsonObject
         {
-            ["googleStoreUrl"] = "https://store.example.invalid", ["timePerRewardVideo"] = 30, ["rewardVideoPrice"] = 500,
-            ["interstitialAdGameCount"] = 3, ["moreGameURL"] = "https://more.example.invalid",
-            ["adBannerUnitAndroid"] = "a1", ["adInterstitialUnitAndroid"] = "", ["adBannerUnitIos"] = "", ["adInterstitialUnitIos"] = "",
-            ["videoGameIdAndroid"] = 1234567, ["videoGameIdIos"] = 0, ["videoPlacementAndroid"] = "", ["videoPlacementIos"] = "",
-            ["offerAppIdAndroid"] = "", ["offerZoneIdAndroid"] = "", ["offerAppIdIos"] = "", ["offerZoneIdIos"] = "",
-            ["extraAdIdAndroid"] = "", ["extraAdIdIos"] = "", ["noWindItemInit"] = 3, ["zoomItemInit"] = 2,
+            ["googleStoreUrl"] = "https://store.example.invalid",
+            ["timePerRewardVideo"] = 30,
+            ["rewardVideoPrice"] = 500,
+            ["interstitialAdGameCount"] = 3,
+            ["moreGameURL"] = "https://more.example.invalid",
+            ["adBannerUnitAndroid"] = "a1",
+            ["adInterstitialUnitAndroid"] = "",
+            ["adBannerUnitIos"] = "",
+            ["adInterstitialUnitIos"] = "",
+            ["videoGameIdAndroid"] = 1234567,
+            ["videoGameIdIos"] = 0,
+            ["videoPlacementAndroid"] = "",
+            ["videoPlacementIos"] = "",
+            ["offerAppIdAndroid"] = "",
+            ["offerZoneIdAndroid"] = "",
+            ["offerAppIdIos"] = "",
+            ["offerZoneIdIos"] = "",
+            ["extraAdIdAndroid"] = "",
+            ["extraAdIdIos"] = "",
+            ["noWindItemInit"] = 3,
+            ["zoomItemInit"] = 2,
         },
         ["StageData"] = new JsonArray(Stage(0, isRush: 0), Stage(1, isRush: 5), Stage(2, isRush: 1)),
         ["SingleModeData"] = new JsonArray(SingleMode(0)),
@@ -44,8 +59,16 @@ internal static class GameDataFixture
             Shop(1, "_Gold", 999, 10, show: 2, "none")),
         ["PackageData"] = new JsonArray(new JsonObject
         {
-            ["index"] = 0, ["winditemvalue"] = 5, ["zoomitemvalue"] = 5, ["goldvalue"] = 10000, ["cashvalue"] = 100, ["price"] = 199,
-            ["localPrice"] = "PRICE_1_99", ["show"] = 1, ["item_id"] = "package_0", ["purchasePossibleCount"] = 1,
+            ["index"] = 0,
+            ["winditemvalue"] = 5,
+            ["zoomitemvalue"] = 5,
+            ["goldvalue"] = 10000,
+            ["cashvalue"] = 100,
+            ["price"] = 199,
+            ["localPrice"] = "PRICE_1_99",
+            ["show"] = 1,
+            ["item_id"] = "package_0",
+            ["purchasePossibleCount"] = 1,
         }),
         ["MenuLimitedData"] = new JsonArray(Gate(0, "Multi_1", 3), Gate(1, "Multi_2", 10), Gate(2, "Multi_3", 20)),
         ["languageData"] = new JsonArray(
@@ -66,30 +89,63 @@ internal static class GameDataFixture
 
     private static JsonObject Stage(int index, int isRush) => new()
     {
-        ["index"] = index, ["name"] = "Stage " + (index + 1), ["prefab"] = "Stage_" + index, ["dist_start"] = 50, ["dist_end"] = 80,
-        ["cradleIndex"] = index, ["mapname"] = "InDoorStadiumMap", ["reward_gold0"] = 100, ["reward_gold1"] = 150, ["reward_gold2"] = 200,
-        ["reward_exp"] = 40, ["score0"] = 10, ["score1"] = 15, ["score2"] = 20, ["limit_bullet"] = 5, ["is_rush"] = isRush,
-        ["limit_time"] = 60, ["wind_min"] = 15, ["wind_max"] = 40,
+        ["index"] = index,
+        ["name"] = "Stage " + (index + 1),
+        ["prefab"] = "Stage_" + index,
+        ["dist_start"] = 50,
+        ["dist_end"] = 80,
+        ["cradleIndex"] = index,
+        ["mapname"] = "InDoorStadiumMap",
+        ["reward_gold0"] = 100,
+        ["reward_gold1"] = 150,
+        ["reward_gold2"] = 200,
+        ["reward_exp"] = 40,
+        ["score0"] = 10,
+        ["score1"] = 15,
+        ["score2"] = 20,
+        ["limit_bullet"] = 5,
+        ["is_rush"] = isRush,
+        ["limit_time"] = 60,
+        ["wind_min"] = 15,
+        ["wind_max"] = 40,
     };
 
     private static JsonObject SingleMode(int index) => new()
     {
-        ["index"] = index, ["dist_start"] = 100 + index, ["dist_end"] = 150, ["prefab"] = "Mode_" + index, ["mapname"] = "OutDoorStadiumMap",
-        ["limit_bullet"] = 10, ["limit_time"] = 30, ["wind_min"] = 0, ["wind_max"] = 10, ["limit_stage"] = index,
+        ["index"] = index,
+        ["dist_start"] = 100 + index,
+        ["dist_end"] = 150,
+        ["prefab"] = "Mode_" + index,
+        ["mapname"] = "OutDoorStadiumMap",
+        ["limit_bullet"] = 10,
+        ["limit_time"] = 30,
+        ["wind_min"] = 0,
+        ["wind_max"] = 10,
+        ["limit_stage"] = index,
     };
 
     private static JsonObject Rifle(int index, int gold, int dia, int durability, int use, int repairGold, int repairDia = 0) =>
         Item(index, "rifle_" + index, gold, dia, new()
         {
-            ["shotsoundname"] = "gun_shot_light", ["durability"] = durability, ["power"] = 10 * index, ["reloadspeed"] = 20 * index,
-            ["usedurability"] = use, ["repairdurabilitygold"] = repairGold, ["repairdurabilitydia"] = repairDia,
+            ["shotsoundname"] = "gun_shot_light",
+            ["durability"] = durability,
+            ["power"] = 10 * index,
+            ["reloadspeed"] = 20 * index,
+            ["usedurability"] = use,
+            ["repairdurabilitygold"] = repairGold,
+            ["repairdurabilitydia"] = repairDia,
         });
 
     private static JsonObject Item(int index, string prefab, int gold, int dia, JsonObject own)
     {
         var row = new JsonObject
         {
-            ["index"] = index, ["name"] = "Item " + index, ["prefab"] = prefab, ["gold"] = gold, ["dia"] = dia, ["limitlevel"] = 1,
+            ["index"] = index,
+            ["name"] = "Item " + index,
+            ["prefab"] = prefab,
+            ["gold"] = gold,
+            ["dia"] = dia,
+            ["limitlevel"] = 1,
         };
         foreach (var (key, value) in own.ToList())
         {
@@ -103,13 +159,23 @@ internal static class GameDataFixture
 
     private static JsonObject Shop(int index, string type, int value, int bonus, int show, string itemId) => new()
     {
-        ["index"] = index, ["type"] = type, ["value"] = value, ["bonus"] = bonus, ["price"] = 99, ["localPrice"] = "PRICE_0_99",
-        ["show"] = show, ["item_id"] = itemId,
+        ["index"] = index,
+        ["type"] = type,
+        ["value"] = value,
+        ["bonus"] = bonus,
+        ["price"] = 99,
+        ["localPrice"] = "PRICE_0_99",
+        ["show"] = show,
+        ["item_id"] = itemId,
     };
 
     private static JsonObject Gate(int index, string type, int level) => new()
     {
-        ["index"] = index, ["type"] = type, ["level"] = level, ["title"] = "MENU_TITLE", ["message"] = "MENU_DESC",
+        ["index"] = index,
+        ["type"] = type,
+        ["level"] = level,
+        ["title"] = "MENU_TITLE",
+        ["message"] = "MENU_DESC",
     };
 
     private static JsonObject Text(string key, string english, params (string Language, string Text)[] others)

@@ -50,11 +50,27 @@ internal static class KnownPlayer
     {
         var record = new UserInfo
         {
-            level = 12, expValue = 34567, currentRiffleIndex = 2, currentScopeIndex = 1, currentBulletIndex = 1, currentArmIndex = 1,
-            currentMedalTypes = [.. Medals], isAutoRepair = true, currentStageIndex = 2, gold = 1234567, cash = 890,
-            noWindItemCount = 6, zoomItemCount = 9, countryCode = "JP", firstStagePoint = 10, firstMissShot = true,
-            battleStackPoint = 0, showRewardVideoTime = LastRewardVideo.ToBinary(), saveDate = SaveDate.ToBinary(),
-            userUUID = "7f3c-ü", battleStackPointTypeLong = 9_876_543_210L,
+            level = 12,
+            expValue = 34567,
+            currentRiffleIndex = 2,
+            currentScopeIndex = 1,
+            currentBulletIndex = 1,
+            currentArmIndex = 1,
+            currentMedalTypes = [.. Medals],
+            isAutoRepair = true,
+            currentStageIndex = 2,
+            gold = 1234567,
+            cash = 890,
+            noWindItemCount = 6,
+            zoomItemCount = 9,
+            countryCode = "JP",
+            firstStagePoint = 10,
+            firstMissShot = true,
+            battleStackPoint = 0,
+            showRewardVideoTime = LastRewardVideo.ToBinary(),
+            saveDate = SaveDate.ToBinary(),
+            userUUID = "7f3c-ü",
+            battleStackPointTypeLong = 9_876_543_210L,
         };
         for (var i = 0; i < 32; i++)
         {

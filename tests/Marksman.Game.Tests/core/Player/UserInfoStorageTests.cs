@@ -42,11 +42,27 @@ public sealed class UserInfoStorageTests : UserInfoFixture
     {
         var record = new UserInfo
         {
-            level = 4, expValue = 777, currentRiffleIndex = 2, currentScopeIndex = 1, currentBulletIndex = 1, currentArmIndex = 1,
-            currentMedalTypes = [MedalType.GoldMedal, MedalType.Size, MedalType.BronzeMedal], isAutoRepair = true,
-            currentStageIndex = 2, gold = 123456, cash = -3, noWindItemCount = 7, zoomItemCount = 8, countryCode = "KR",
-            firstStagePoint = 12, firstMissShot = true, battleStackPoint = 0, showRewardVideoTime = DateTime.UnixEpoch.ToBinary(),
-            saveDate = 5, userUUID = "ü-7", battleStackPointTypeLong = long.MaxValue - 1,
+            level = 4,
+            expValue = 777,
+            currentRiffleIndex = 2,
+            currentScopeIndex = 1,
+            currentBulletIndex = 1,
+            currentArmIndex = 1,
+            currentMedalTypes = [MedalType.GoldMedal, MedalType.Size, MedalType.BronzeMedal],
+            isAutoRepair = true,
+            currentStageIndex = 2,
+            gold = 123456,
+            cash = -3,
+            noWindItemCount = 7,
+            zoomItemCount = 8,
+            countryCode = "KR",
+            firstStagePoint = 12,
+            firstMissShot = true,
+            battleStackPoint = 0,
+            showRewardVideoTime = DateTime.UnixEpoch.ToBinary(),
+            saveDate = 5,
+            userUUID = "ü-7",
+            battleStackPointTypeLong = long.MaxValue - 1,
         };
         for (var i = 0; i < 32; i++)
         {

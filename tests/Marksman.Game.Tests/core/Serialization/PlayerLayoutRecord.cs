@@ -49,10 +49,25 @@ public sealed class PlayerLayoutRecord : INrbfDeserializable<PlayerLayoutRecord>
     {
         var record = new PlayerLayoutRecord
         {
-            level = 7, expValue = 12345, currentRiffleIndex = 2, currentScopeIndex = 1, currentBulletIndex = 3,
-            currentArmIndex = 1, isAutoRepair = true, currentStageIndex = 9, gold = 987654, cash = 321,
-            noWindItemCount = 4, zoomItemCount = 5, countryCode = "KR", firstStagePoint = 12, firstMissShot = true,
-            battleStackPoint = -1, showRewardVideoTime = 0x48DC_0000_1234_5678, saveDate = -5, userUUID = "ü-id",
+            level = 7,
+            expValue = 12345,
+            currentRiffleIndex = 2,
+            currentScopeIndex = 1,
+            currentBulletIndex = 3,
+            currentArmIndex = 1,
+            isAutoRepair = true,
+            currentStageIndex = 9,
+            gold = 987654,
+            cash = 321,
+            noWindItemCount = 4,
+            zoomItemCount = 5,
+            countryCode = "KR",
+            firstStagePoint = 12,
+            firstMissShot = true,
+            battleStackPoint = -1,
+            showRewardVideoTime = 0x48DC_0000_1234_5678,
+            saveDate = -5,
+            userUUID = "ü-id",
             battleStackPointTypeLong = 4294967295L,
         };
         for (var i = 0; i < 32; i++)

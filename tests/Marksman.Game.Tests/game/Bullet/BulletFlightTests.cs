@@ -6,7 +6,6 @@ using Marksman.Game.Core;
 using Marksman.Game.InGame.Boards;
 using Marksman.Game.InGame.Bullet;
 using Marksman.Game.Prefabs;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Tests.InGame.Bullet;
 

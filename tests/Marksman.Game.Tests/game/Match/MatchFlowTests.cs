@@ -14,7 +14,6 @@ using Marksman.Game.InGame.Shooter;
 using Marksman.Game.Lobby;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Tests.InGame.Match;
 

@@ -58,7 +58,11 @@ public sealed class PacketJsonTests
 
     private static Packet_ShootBullet Shot(float rx, float ry, float rz, float hx, float hy, float hz) => new()
     {
-        rotX = PacketJson.FloatText(rx), rotY = PacketJson.FloatText(ry), rotZ = PacketJson.FloatText(rz),
-        hitX = PacketJson.FloatText(hx), hitY = PacketJson.FloatText(hy), hitZ = PacketJson.FloatText(hz),
+        rotX = PacketJson.FloatText(rx),
+        rotY = PacketJson.FloatText(ry),
+        rotZ = PacketJson.FloatText(rz),
+        hitX = PacketJson.FloatText(hx),
+        hitY = PacketJson.FloatText(hy),
+        hitZ = PacketJson.FloatText(hz),
     };
 }

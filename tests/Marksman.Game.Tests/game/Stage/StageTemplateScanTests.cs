@@ -16,7 +16,6 @@ using Marksman.Game.InGame.Stage;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
 using Marksman.Game.Tests.Core;
-using EngineObject = Marksman.Engine.Objects.Object;
 
 namespace Marksman.Game.Tests.InGame.Stage;
 

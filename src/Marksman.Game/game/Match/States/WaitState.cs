@@ -2,8 +2,6 @@ using System.Collections;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Game.InGame.Shooter;
-using EngineObject = Marksman.Engine.Objects.Object;
-using EngineRandom = Marksman.Engine.Maths.Random;
 
 namespace Marksman.Game.InGame.Match.States;
 
