@@ -4,7 +4,9 @@ namespace Marksman.Engine.Storage;
 
 /// <summary>
 /// Replaces a file so that a crash or power loss leaves either the old or the new content,
-/// never a half-written file: write "&lt;file&gt;.tmp" beside it, flush it to the disk, rename it over.
+/// never a half-written file: write "&lt;file&gt;.tmp" beside it (the same folder, so the rename
+/// cannot cross file systems), flush it to the disk, rename it over, then flush the folder so
+/// that the rename itself is on the disk too.
 /// </summary>
 internal static class AtomicFile
 {
@@ -22,11 +24,10 @@ internal static class AtomicFile
         var temporary = TemporaryPath(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
+            // One write and one flush of the file's data; no stream buffer in between.
+            using var handle = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
+            RandomAccess.Write(handle, content, fileOffset: 0);
+            RandomAccess.FlushToDisk(handle);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -43,6 +44,7 @@ internal static class AtomicFile
             TryDelete(temporary);
             throw;
         }
+        FolderFlush.TryFlush(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>Removes the temporary file a crash during <see cref="Write"/> may have left behind.</summary>
