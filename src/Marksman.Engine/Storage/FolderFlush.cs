@@ -12,6 +12,8 @@ internal static class FolderFlush
 {
     private const int ReadOnly = 0;
 
+    private static bool unavailable;
+
     /// <summary>
     /// False when the folder could not be opened or flushed. The file is in place by then, so a
     /// failure only means a power loss in the next seconds could bring the older file back, which
@@ -21,12 +23,23 @@ internal static class FolderFlush
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD())
             return true;
-        var descriptor = Open(Encoding.UTF8.GetBytes(folder + "\0"), ReadOnly);
-        if (descriptor < 0)
+        if (unavailable)
             return false;
-        var flushed = Sync(descriptor) == 0;
-        _ = Close(descriptor);
-        return flushed;
+        try
+        {
+            var descriptor = Open(Encoding.UTF8.GetBytes(folder + "\0"), ReadOnly);
+            if (descriptor < 0)
+                return false;
+            var flushed = Sync(descriptor) == 0;
+            _ = Close(descriptor);
+            return flushed;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without these calls must not make every save fail; the file is written already.
+            unavailable = true;
+            return false;
+        }
     }
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
