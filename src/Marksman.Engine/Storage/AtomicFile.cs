@@ -5,8 +5,10 @@ namespace Marksman.Engine.Storage;
 /// <summary>
 /// Replaces a file so that a crash or power loss leaves either the old or the new content,
 /// never a half-written file: write "&lt;file&gt;.tmp" beside it (the same folder, so the rename
-/// cannot cross file systems), flush it to the disk, rename it over, then flush the folder so
-/// that the rename itself is on the disk too.
+/// cannot cross file systems), flush it to the disk, rename it over. The folder is not flushed
+/// after the rename: the rename reaches the disk with the file system's next commit, and a power
+/// loss before it brings back the previous whole file. Flushing the folder too would add a second
+/// wait for the disk to every save, which the game makes on each change of the player's record.
 /// </summary>
 internal static class AtomicFile
 {
@@ -44,7 +46,6 @@ internal static class AtomicFile
             TryDelete(temporary);
             throw;
         }
-        FolderFlush.TryFlush(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>Removes the temporary file a crash during <see cref="Write"/> may have left behind.</summary>
