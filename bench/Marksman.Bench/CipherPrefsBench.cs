@@ -1,39 +1,90 @@
+using System;
+using System.IO;
 using BenchmarkDotNet.Attributes;
+using Marksman.Engine.Runtime;
+using Marksman.Engine.Storage;
+using Marksman.Game.Core;
+using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Player;
 using Marksman.Game.Core.Preferences;
-using Marksman.Game.Core.Serialization;
+using Marksman.Game.Core.Strings;
 
 namespace Marksman.Bench;
 
 /// <summary>
-/// One save and one load of a player-sized record through the cipher layer (serialise, Base64,
-/// digest, AES, store), with the PBKDF2 keys derived once per run against derived on every call.
+/// A save as the game makes it: the player's record changes (one more gold), is serialised and
+/// stored through the cipher layer, and the preference store rewrites its file in a temporary
+/// folder (temporary file, flush to disk, rename). The store also holds the settings a first
+/// start leaves there. The load reads the record back through the cipher layer.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class CipherPrefsBench
 {
-    private const string Key = "Userinfo";
-    private readonly PlayerSizedRecord record = new();
+    private string folder = string.Empty;
+    private UserInfo player = null!;
 
     [GlobalSetup]
-    public void Setup() => SecurityPlayerPrefs.SetString(Key, Serializer.ObjectToStringSerialize(record));
-
-    [Benchmark(Baseline = true)]
-    public void SaveWithCachedKeys() => SecurityPlayerPrefs.SetString(Key, Serializer.ObjectToStringSerialize(record));
-
-    [Benchmark]
-    public PlayerSizedRecord? LoadWithCachedKeys() => Serializer.Deserialize<PlayerSizedRecord>(SecurityPlayerPrefs.GetString(Key, string.Empty));
-
-    [Benchmark]
-    public void SaveDerivingKeysEachTime()
+    public void Setup()
     {
-        SecurityPlayerPrefs.ResetForTests();
-        SecurityPlayerPrefs.SetString(Key, Serializer.ObjectToStringSerialize(record));
+        EngineState.ResetForTests();
+        CoreStaticState.ResetForTests();
+        var data = GameDataBase.GetInstance();
+        data.Initialize();
+        data.LoadData(File.ReadAllText(FindDataFile()), LanguageType.English);
+
+        folder = Path.Combine(Path.GetTempPath(), "marksman-bench-save-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        PlayerPrefs.Open(folder);
+        Prefs.Initialize();
+        Prefs.SetString(PrefsKeys.Language, nameof(LanguageType.English));
+        Prefs.GetBoolean(PrefsKeys.SettingBGM, true);
+        Prefs.GetBoolean(PrefsKeys.SettingSFX, true);
+        Prefs.GetBoolean(PrefsKeys.is_GDPR_EU_Country, true);
+
+        player = new UserInfo();
+        Common.mainUserInfo = player;
+        player.LoadData();
     }
 
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        EngineState.ResetForTests();
+        CoreStaticState.ResetForTests();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Benchmark(Baseline = true)]
+    public void SaveRecordToFile() => player.SetUserGold(1, "Bench");
+
     [Benchmark]
-    public PlayerSizedRecord? LoadDerivingKeysEachTime()
+    public UserInfo LoadRecord()
+    {
+        var fresh = new UserInfo();
+        Common.mainUserInfo = fresh;
+        fresh.LoadData();
+        player = Common.mainUserInfo!;
+        return player;
+    }
+
+    /// <summary>The same save when the cipher's keys are derived anew for it, as a cache that missed would.</summary>
+    [Benchmark]
+    public void SaveRecordToFileDerivingKeys()
     {
         SecurityPlayerPrefs.ResetForTests();
-        return Serializer.Deserialize<PlayerSizedRecord>(SecurityPlayerPrefs.GetString(Key, string.Empty));
+        player.SetUserGold(1, "Bench");
+    }
+
+    /// <summary>The repository's data file, found upwards from wherever the benchmark host runs.</summary>
+    private static string FindDataFile()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets", "Resources", "Data", "data.json");
+            if (File.Exists(candidate))
+                return candidate;
+        }
+        throw new FileNotFoundException("assets/Resources/Data/data.json was not found above " + AppContext.BaseDirectory);
     }
 }

@@ -4,7 +4,11 @@ namespace Marksman.Engine.Storage;
 
 /// <summary>
 /// Replaces a file so that a crash or power loss leaves either the old or the new content,
-/// never a half-written file: write "&lt;file&gt;.tmp" beside it, flush it to the disk, rename it over.
+/// never a half-written file: write "&lt;file&gt;.tmp" beside it (the same folder, so the rename
+/// cannot cross file systems), flush it to the disk, rename it over. The folder is not flushed
+/// after the rename: the rename reaches the disk with the file system's next commit, and a power
+/// loss before it brings back the previous whole file. Flushing the folder too would add a second
+/// wait for the disk to every save, which the game makes on each change of the player's record.
 /// </summary>
 internal static class AtomicFile
 {
@@ -22,11 +26,10 @@ internal static class AtomicFile
         var temporary = TemporaryPath(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
+            // One write and one flush of the file's data; no stream buffer in between.
+            using var handle = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
+            RandomAccess.Write(handle, content, fileOffset: 0);
+            RandomAccess.FlushToDisk(handle);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

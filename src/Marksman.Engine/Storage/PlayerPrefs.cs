@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Runtime;
@@ -20,6 +21,8 @@ public static class PlayerPrefs
     private static string? filePath;
     private static bool dirty;
     private static bool saveFailureReported;
+    // The file's bytes are built here on each save; kept so that a save allocates no new buffer.
+    private static readonly ArrayBufferWriter<byte> SaveBuffer = new();
 
     /// <summary>Clock used to date a corrupt file kept aside; tests replace it.</summary>
     internal static TimeProvider Clock { get; set; } = WallClock.Provider;
@@ -110,7 +113,9 @@ public static class PlayerPrefs
                 return;
             try
             {
-                AtomicFile.Write(filePath, PrefsFormat.Serialize(entries));
+                SaveBuffer.ResetWrittenCount();
+                PrefsFormat.Serialize(entries, SaveBuffer);
+                AtomicFile.Write(filePath, SaveBuffer.WrittenSpan);
                 dirty = false;
                 if (saveFailureReported)
                     Log.Info($"Preferences are saved to {filePath} again.");

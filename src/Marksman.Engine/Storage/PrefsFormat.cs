@@ -38,6 +38,13 @@ internal static class PrefsFormat
     public static byte[] Serialize(IEnumerable<KeyValuePair<string, object>> entries)
     {
         var buffer = new ArrayBufferWriter<byte>();
+        Serialize(entries, buffer);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Writes the file's bytes into <paramref name="buffer"/>, which the store keeps from one save to the next.</summary>
+    public static void Serialize(IEnumerable<KeyValuePair<string, object>> entries, IBufferWriter<byte> buffer)
+    {
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
@@ -68,7 +75,6 @@ internal static class PrefsFormat
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
     }
 
     /// <summary>

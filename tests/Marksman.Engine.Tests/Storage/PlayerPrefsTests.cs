@@ -259,6 +259,24 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Equal(3, writes);
     }
 
+    /// <summary>Each save builds the file in the same buffer; a shorter store must not keep the longer one's tail.</summary>
+    [Fact]
+    public void A_save_after_a_larger_one_writes_exactly_the_smaller_store()
+    {
+        PlayerPrefs.Open(folder.Path);
+        PlayerPrefs.SetString("record", new string('x', 20_000));
+        PlayerPrefs.SetInt("gold", 1);
+        PlayerPrefs.Save();
+
+        PlayerPrefs.SetString("record", "short");
+        PlayerPrefs.DeleteKey("gold");
+        PlayerPrefs.Save();
+
+        var expected = PrefsFormat.Serialize([new KeyValuePair<string, object>("record", "short")]);
+        Assert.Equal(expected, File.ReadAllBytes(folder.File(PlayerPrefs.FileName)));
+        Assert.False(File.Exists(folder.File(PlayerPrefs.FileName + AtomicFile.TemporarySuffix)));
+    }
+
     [Fact]
     public void Before_open_the_store_is_memory_only_and_save_is_silent()
     {

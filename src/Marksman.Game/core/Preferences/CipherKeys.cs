@@ -3,13 +3,16 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Security.Cryptography;
 using System.Text;
+using System.Threading;
+using Marksman.Game.Core.Util;
 
 namespace Marksman.Game.Core.Preferences;
 
 /// <summary>
-/// What the cipher layer derives from its fixed settings: the suffix appended to key names before
+/// What the cipher layer derives from its settings: the suffix appended to key names before
 /// hashing, and the AES-256 key and IV. Both come from PBKDF2 with HMAC-SHA1 and 1000 iterations,
-/// which is slow on purpose, so the layer derives them once per run.
+/// which is slow on purpose (milliseconds), so a derivation is kept for as long as the salt and
+/// passwords it came from stay the same. Used from the main thread only.
 /// </summary>
 internal sealed class CipherKeys
 {
@@ -17,14 +20,28 @@ internal sealed class CipherKeys
     public const int KeySizeBits = 256;
     public const int BlockSizeBits = 128;
 
-    private CipherKeys(string keyNameSuffix, byte[] key, byte[] iv)
+    private static int derivations;
+
+    private readonly byte[] salt;
+    private readonly string keyNamePassword;
+    private readonly string valuePassword;
+    // Key names are names in code ("Userinfo"), so this stays as small as the set of keys the game uses.
+    private readonly Dictionary<string, string> storeKeys = new(StringComparer.Ordinal);
+
+    private CipherKeys(byte[] salt, string keyNamePassword, string valuePassword, string keyNameSuffix, byte[] key, byte[] iv)
     {
+        this.salt = salt;
+        this.keyNamePassword = keyNamePassword;
+        this.valuePassword = valuePassword;
         KeyNameSuffix = keyNameSuffix;
         Key = key;
         Iv = iv;
         Cipher = Aes.Create();
         Cipher.Key = key;
     }
+
+    /// <summary>How many derivations ran in this process; a save that derives shows up here.</summary>
+    public static int Derivations => Volatile.Read(ref derivations);
 
     /// <summary>24 Base64 characters: the first 16 derived bytes of the key-name password.</summary>
     public string KeyNameSuffix { get; }
@@ -38,6 +55,7 @@ internal sealed class CipherKeys
 
     public static CipherKeys Derive(IReadOnlyList<byte> salt, string keyNamePassword, string valuePassword)
     {
+        Interlocked.Increment(ref derivations);
         var saltBytes = salt.ToArray();
         var suffix = Rfc2898DeriveBytes.Pbkdf2(
             Encoding.UTF8.GetBytes(keyNamePassword), saltBytes, Iterations, HashAlgorithmName.SHA1, BlockSizeBits / 8);
@@ -45,6 +63,9 @@ internal sealed class CipherKeys
         var keyAndIv = Rfc2898DeriveBytes.Pbkdf2(
             Encoding.UTF8.GetBytes(valuePassword), saltBytes, Iterations, HashAlgorithmName.SHA1, (KeySizeBits + BlockSizeBits) / 8);
         return new CipherKeys(
+            saltBytes,
+            keyNamePassword,
+            valuePassword,
             Convert.ToBase64String(suffix),
             keyAndIv[..(KeySizeBits / 8)],
             keyAndIv[(KeySizeBits / 8)..]);
@@ -52,4 +73,33 @@ internal sealed class CipherKeys
 
     public static CipherKeys FromSettings() =>
         Derive(ProtectedPrefsSettings.Salt, ProtectedPrefsSettings.KeyNamePassword, ProtectedPrefsSettings.ValuePassword);
+
+    /// <summary>Whether these keys were derived from the settings as they are now.</summary>
+    public bool MatchSettings() =>
+        string.Equals(keyNamePassword, ProtectedPrefsSettings.KeyNamePassword, StringComparison.Ordinal)
+        && string.Equals(valuePassword, ProtectedPrefsSettings.ValuePassword, StringComparison.Ordinal)
+        && SaltIs(ProtectedPrefsSettings.Salt);
+
+    /// <summary>The store key of a caller's key: the MD5 of the key and the suffix, worked out once per key.</summary>
+    public string StoreKeyOf(string key)
+    {
+        if (!storeKeys.TryGetValue(key, out var storeKey))
+        {
+            storeKey = Md5Hex.Lower(key + KeyNameSuffix);
+            storeKeys.Add(key, storeKey);
+        }
+        return storeKey;
+    }
+
+    private bool SaltIs(IReadOnlyList<byte> current)
+    {
+        if (current.Count != salt.Length)
+            return false;
+        for (var i = 0; i < salt.Length; i++)
+        {
+            if (current[i] != salt[i])
+                return false;
+        }
+        return true;
+    }
 }

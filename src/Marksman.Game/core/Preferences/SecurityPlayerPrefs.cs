@@ -23,15 +23,31 @@ public static class SecurityPlayerPrefs
 
     private static CipherKeys? derived;
 
-    private static CipherKeys Keys => derived ??= CipherKeys.FromSettings();
+    /// <summary>The keys of the current settings, derived again only when a setting has changed.</summary>
+    private static CipherKeys Keys
+    {
+        get
+        {
+            var keys = derived;
+            if (keys is null || !keys.MatchSettings())
+                derived = keys = CipherKeys.FromSettings();
+            return keys;
+        }
+    }
 
     public static string MakeHash(string original) => Md5Hex.Lower(original);
 
-    public static byte[] Encrypt(byte[] bytesToBeEncrypted) =>
-        Keys.Cipher.EncryptCbc(bytesToBeEncrypted, Keys.Iv, PaddingMode.PKCS7);
+    public static byte[] Encrypt(byte[] bytesToBeEncrypted)
+    {
+        var keys = Keys;
+        return keys.Cipher.EncryptCbc(bytesToBeEncrypted, keys.Iv, PaddingMode.PKCS7);
+    }
 
-    public static byte[] Decrypt(byte[] bytesToBeDecrypted) =>
-        Keys.Cipher.DecryptCbc(bytesToBeDecrypted, Keys.Iv, PaddingMode.PKCS7);
+    public static byte[] Decrypt(byte[] bytesToBeDecrypted)
+    {
+        var keys = Keys;
+        return keys.Cipher.DecryptCbc(bytesToBeDecrypted, keys.Iv, PaddingMode.PKCS7);
+    }
 
     public static string Encrypt(string input) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(input)));
 
@@ -67,12 +83,12 @@ public static class SecurityPlayerPrefs
     }
 
     /// <summary>The store key under which a caller's key is kept; the caller's key itself is never stored.</summary>
-    internal static string StoreKeyOf(string key) => MakeHash(key + Keys.KeyNameSuffix);
+    internal static string StoreKeyOf(string key) => Keys.StoreKeyOf(key);
 
     private static void SetSecurityValue(string key, string value)
     {
-        var stored = Encrypt(value + MakeHash(value));
-        PreferenceStore.SetString(StoreKeyOf(key), stored);
+        var keys = Keys;
+        PreferenceStore.SetString(keys.StoreKeyOf(key), SealedText.Seal(keys, value));
         PreferenceStore.Save();
     }
 
