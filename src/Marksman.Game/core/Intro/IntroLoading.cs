@@ -38,8 +38,6 @@ public sealed class IntroLoading : MonoBehaviour
 
     private const float TallestAspect = 16f / 9f;
     private const int IntroFrameRate = 35;
-    private const float PathMargin = 4f;
-    private const int SmallestMessageSize = 12;
 
     /// <summary>How long the loading screen holds after the data is in; the start-up benchmark sets 0.</summary>
     internal static float dataHoldSeconds = 3f;
@@ -319,43 +317,15 @@ public sealed class IntroLoading : MonoBehaviour
     /// Runs a start-up routine so that a fault in any of its steps stops the start-up with the
     /// error box, rather than ending the routine and leaving the loading screen up for ever.
     /// </summary>
-    private IEnumerator Guarded(IEnumerator steps)
-    {
-        while (true)
-        {
-            Exception? fault = null;
-            bool more;
-            try
-            {
-                more = steps.MoveNext();
-            }
-            catch (Exception e)
-            {
-                fault = e;
-                more = false;
-            }
-            if (fault is not null)
-                StopStartup(fault);
-            if (!more)
-                yield break;
-            yield return steps.Current;
-        }
-    }
+    private IEnumerator Guarded(IEnumerator steps) => GuardedRoutine.Run(steps, StopStartup);
 
     /// <summary>Logs why the start-up stopped, marks the run as failed and opens the error box (once).</summary>
     private void StopStartup(Exception e)
     {
         if (errorBox != null || Application.failureReason is not null)
             return;
-        var what = stage switch
-        {
-            StartupFailure.Strings => "the texts could not be loaded",
-            StartupFailure.Data => "the game data could not be loaded",
-            StartupFailure.Record => "the player record could not be loaded",
-            _ => "a loading step failed",
-        };
-        var reason = "Start-up stopped: " + what + ". ";
-        if (IsBadInput(e))
+        var reason = "Start-up stopped: " + StartupErrorBox.Cause(stage) + ". ";
+        if (StartupErrorBox.IsBadInput(e, stage))
             Log.Error(reason + e.Message);
         else
             Log.Exception(e, reason.TrimEnd());
@@ -363,15 +333,6 @@ public sealed class IntroLoading : MonoBehaviour
         StopAllCoroutines();
         ShowStartupError(stage);
     }
-
-    /// <summary>
-    /// Faults of the files the start-up reads, which the message explains; anything else is a fault
-    /// of the game and keeps its trace for whoever mends it.
-    /// </summary>
-    private bool IsBadInput(Exception e) =>
-        e is GameDataException or JsonException or IOException or InvalidDataException or FormatException
-            or UnauthorizedAccessException or KeyNotFoundException or ArgumentException
-        || (stage != StartupFailure.Startup && e is InvalidOperationException);
 
     private void ShowStartupError(StartupFailure failure)
     {
@@ -392,33 +353,8 @@ public sealed class IntroLoading : MonoBehaviour
             return;
         }
         if (errorBox.GetComponent<PopupDialogController>()?.contextLabel is { } label)
-            FitMessage(label, failure, logPath);
+            StartupErrorBox.FitMessage(label, failure, logPath);
     }
-
-    /// <summary>
-    /// Puts the message in the box with the log file's path broken only after its slashes; when one
-    /// of its names is wider than the box, the text gets smaller until that name fits on its line.
-    /// </summary>
-    private static void FitMessage(UILabel label, StartupFailure failure, string logPath)
-    {
-        // A little room for the difference between a line measured alone and laid out in the text.
-        var width = label.width - PathMargin;
-        var size = label.fontSize;
-        string wrapped;
-        while (true)
-        {
-            var measure = MeasureWith(label.font, size);
-            wrapped = PathLines.Wrap(logPath, width, measure);
-            if (size <= SmallestMessageSize || PathLines.WidestLine(wrapped, measure) <= width)
-                break;
-            size--;
-        }
-        label.fontSize = size;
-        label.text = IntroTexts.Message(failure, wrapped);
-    }
-
-    private static Func<string, float> MeasureWith(string font, int size) =>
-        text => TextEngine.Layout(new TextLayoutRequest { Text = text, Font = font, FontSize = size, ParseColorTags = false }).PrintedSize.x;
 
     private void SetStep(string key, float progress)
     {
