@@ -11,6 +11,7 @@ namespace Marksman.Engine.Assets;
 public static class Prefabs
 {
     private static readonly Dictionary<string, Func<GameObject>> Builders = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, Func<string, Func<GameObject>?>> Folders = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<string, GameObject> Built = new(StringComparer.OrdinalIgnoreCase);
     private static GameObject? hiddenRoot;
 
@@ -24,8 +25,22 @@ public static class Prefabs
         Builders[Normalise(path)] = builder;
     }
 
-    public static bool IsRegistered(string path) => Builders.ContainsKey(Normalise(path));
+    /// <summary>
+    /// Resolves the prefabs directly under <paramref name="folder"/> when they are asked for, for a set
+    /// named by data that is read after the registrations: <paramref name="resolve"/> gets the name
+    /// that follows the folder and returns its builder, or null when there is no such prefab. A path
+    /// registered on its own goes before its folder.
+    /// </summary>
+    public static void RegisterFolder(string folder, Func<string, Func<GameObject>?> resolve)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        ArgumentNullException.ThrowIfNull(resolve);
+        Folders[Normalise(folder)] = resolve;
+    }
 
+    public static bool IsRegistered(string path) => BuilderOf(Normalise(path)) is not null;
+
+    /// <summary>The paths registered one by one (not those a folder resolves).</summary>
     public static IReadOnlyCollection<string> RegisteredPaths => Builders.Keys;
 
     internal static GameObject? Load(string path)
@@ -33,7 +48,7 @@ public static class Prefabs
         path = Normalise(path);
         if (Built.TryGetValue(path, out var existing) && existing.IsAlive)
             return existing;
-        if (!Builders.TryGetValue(path, out var builder))
+        if (BuilderOf(path) is not { } builder)
             return null;
         var root = HiddenRoot();
         var previous = BuildingUnder;
@@ -60,6 +75,14 @@ public static class Prefabs
 
     internal static void Unload(string path) => Built.Remove(Normalise(path));
 
+    private static Func<GameObject>? BuilderOf(string path)
+    {
+        if (Builders.TryGetValue(path, out var builder))
+            return builder;
+        var slash = path.LastIndexOf('/');
+        return slash > 0 && Folders.TryGetValue(path[..slash], out var resolve) ? resolve(path[(slash + 1)..]) : null;
+    }
+
     private static GameObject HiddenRoot()
     {
         if (hiddenRoot is not null && hiddenRoot.IsAlive)
@@ -75,7 +98,10 @@ public static class Prefabs
     internal static void ResetForTests(bool keepRegistrations = false)
     {
         if (!keepRegistrations)
+        {
             Builders.Clear();
+            Folders.Clear();
+        }
         Built.Clear();
         hiddenRoot = null;
         BuildingUnder = null;

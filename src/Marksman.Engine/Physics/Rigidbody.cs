@@ -52,37 +52,16 @@ public sealed class Rigidbody : Component
         set => transform.rotation = value;
     }
 
-    /// <summary>Acceleration to apply over the next step (per second).</summary>
-    internal Vector3 PendingAcceleration { get; set; }
+    /// <summary>The forces gathered for the next step.</summary>
+    internal PendingMotion PendingLinear;
 
-    /// <summary>Velocity change to apply at the next step.</summary>
-    internal Vector3 PendingVelocityChange { get; set; }
-
-    internal Vector3 PendingAngularAcceleration { get; set; }
-
-    internal Vector3 PendingAngularVelocityChange { get; set; }
+    /// <summary>The torques gathered for the next step.</summary>
+    internal PendingMotion PendingAngular;
 
     /// <summary>The colliders this body touched in the last step; a contact with one of them is not new.</summary>
     internal List<Collider> Touching => touching;
 
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
-    {
-        switch (mode)
-        {
-            case ForceMode.Force:
-                PendingAcceleration += force / bodyMass;
-                break;
-            case ForceMode.Acceleration:
-                PendingAcceleration += force;
-                break;
-            case ForceMode.Impulse:
-                PendingVelocityChange += force / bodyMass;
-                break;
-            default:
-                PendingVelocityChange += force;
-                break;
-        }
-    }
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => PendingLinear.Add(force, mode, bodyMass);
 
     public void AddForce(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddForce(new Vector3(x, y, z), mode);
 
@@ -92,24 +71,7 @@ public sealed class Rigidbody : Component
     public void AddRelativeForce(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddRelativeForce(new Vector3(x, y, z), mode);
 
     /// <summary>A torque about the world axes; the body turns as if its inertia equalled its mass.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
-    {
-        switch (mode)
-        {
-            case ForceMode.Force:
-                PendingAngularAcceleration += torque / bodyMass;
-                break;
-            case ForceMode.Acceleration:
-                PendingAngularAcceleration += torque;
-                break;
-            case ForceMode.Impulse:
-                PendingAngularVelocityChange += torque / bodyMass;
-                break;
-            default:
-                PendingAngularVelocityChange += torque;
-                break;
-        }
-    }
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => PendingAngular.Add(torque, mode, bodyMass);
 
     public void AddTorque(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddTorque(new Vector3(x, y, z), mode);
 
@@ -117,10 +79,8 @@ public sealed class Rigidbody : Component
 
     internal void ClearPending()
     {
-        PendingAcceleration = Vector3.zero;
-        PendingVelocityChange = Vector3.zero;
-        PendingAngularAcceleration = Vector3.zero;
-        PendingAngularVelocityChange = Vector3.zero;
+        PendingLinear = default;
+        PendingAngular = default;
     }
 
     internal override void InvokeEnable() => RigidbodySimulation.Add(this);

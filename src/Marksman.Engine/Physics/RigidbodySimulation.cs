@@ -99,11 +99,11 @@ internal static class RigidbodySimulation
             body.Touching.Clear();
             return;
         }
-        var velocity = body.velocity + body.PendingVelocityChange + (body.PendingAcceleration * dt);
+        var velocity = body.PendingLinear.AppliedTo(body.velocity, dt);
         if (body.useGravity)
             velocity += Physics.gravity * dt;
         velocity *= Mathf.Clamp01(1f - (body.drag * dt));
-        var spin = body.angularVelocity + body.PendingAngularVelocityChange + (body.PendingAngularAcceleration * dt);
+        var spin = body.PendingAngular.AppliedTo(body.angularVelocity, dt);
         spin *= Mathf.Clamp01(1f - (body.angularDrag * dt));
         spin = Vector3.ClampMagnitude(spin, MathF.Max(0f, body.maxAngularVelocity));
         body.ClearPending();

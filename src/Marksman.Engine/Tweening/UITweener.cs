@@ -137,17 +137,9 @@ public abstract class UITweener : MonoBehaviour
     private void Finish()
     {
         enabled = false;
-        var previous = current;
-        current = this;
-        try
-        {
-            EventDelegate.Execute(onFinished);
-            Finished?.Invoke(this);
-        }
-        finally
-        {
-            current = previous;
-        }
+        using var sender = new CurrentSender<UITweener>(ref current, this);
+        EventDelegate.Execute(onFinished);
+        Finished?.Invoke(this);
     }
 
     private static float Ease(TweenMethod method, float t) => method switch

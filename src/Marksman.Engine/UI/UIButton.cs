@@ -112,16 +112,8 @@ public class UIButton : MonoBehaviour
 
     private void Run(List<EventDelegate> handlers)
     {
-        var previous = current;
-        current = this;
-        try
-        {
-            EventDelegate.Execute(handlers);
-        }
-        finally
-        {
-            current = previous;
-        }
+        using var sender = new CurrentSender<UIButton>(ref current, this);
+        EventDelegate.Execute(handlers);
     }
 
     private void Refresh()

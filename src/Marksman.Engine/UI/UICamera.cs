@@ -44,7 +44,7 @@ public sealed class UICamera : MonoBehaviour
         var stamp = UIDrawList.NextStamp();
         UIHitArea? best = null;
         UIDrawList.Entry bestKey = default;
-        foreach (var area in UIHitArea.Active)
+        foreach (var area in UIRegistry.HitAreas)
         {
             if (!area.isActiveAndEnabled)
                 continue;

@@ -40,7 +40,7 @@ internal sealed class UIDrawList
         // Last frame's order first: an interface whose depths did not change comes out sorted.
         foreach (var widget in PreviousOrder)
             Collect(widget, pass);
-        foreach (var widget in UIWidget.Active)
+        foreach (var widget in UIRegistry.Widgets)
             Collect(widget, pass);
         if (!IsSorted())
             Entries.Sort(ByDepth);

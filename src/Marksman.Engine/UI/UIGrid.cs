@@ -39,21 +39,7 @@ public class UIGrid : MonoBehaviour
     }
 
     /// <summary>The children that take cells, in layout order.</summary>
-    public List<Transform> GetChildList()
-    {
-        var children = new List<Transform>();
-        foreach (var child in transform.ChildList)
-        {
-            // A child destroyed this frame is still attached until the frame ends; it takes no cell.
-            if (child.gameObject.IsDestroyPending || child.gameObject.IsDestroyed)
-                continue;
-            if (!hideInactive || child.gameObject.activeSelf)
-                children.Add(child);
-        }
-        if (sorting)
-            children.Sort(static (a, b) => string.CompareOrdinal(a.name, b.name));
-        return children;
-    }
+    public List<Transform> GetChildList() => UILayoutChildren.Of(transform, hideInactive, sorting);
 
     public void Reposition()
     {

@@ -9,14 +9,13 @@ namespace Marksman.Engine.UI;
 /// </summary>
 public sealed class UIHitArea : MonoBehaviour
 {
-    internal static readonly List<UIHitArea> Active = new();
-
     private UIWidget? widget;
     private bool widgetLooked;
 
     public Vector2 center;
     public Vector2 size = new(100f, 100f);
 
+    /// <summary>Order of enabling, from the same counter as the widgets'; ranks an area that has no widget.</summary>
     internal int Order { get; private set; }
 
     internal UIWidget? Widget
@@ -42,21 +41,20 @@ public sealed class UIHitArea : MonoBehaviour
 
     internal override void InvokeEnable()
     {
-        Order = ++UIHitOrder.Next;
-        Active.Add(this);
+        Order = UIRegistry.Add(this);
         widgetLooked = false;
         base.InvokeEnable();
     }
 
     internal override void InvokeDisable()
     {
-        Active.Remove(this);
+        UIRegistry.Remove(this);
         base.InvokeDisable();
     }
 
     internal override void InvokeDestroy()
     {
-        Active.Remove(this);
+        UIRegistry.Remove(this);
         base.InvokeDestroy();
     }
 }

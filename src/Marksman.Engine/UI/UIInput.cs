@@ -102,16 +102,8 @@ public class UIInput : MonoBehaviour
 
     private void Run(List<EventDelegate> handlers)
     {
-        var previous = current;
-        current = this;
-        try
-        {
-            EventDelegate.Execute(handlers);
-        }
-        finally
-        {
-            current = previous;
-        }
+        using var sender = new CurrentSender<UIInput>(ref current, this);
+        EventDelegate.Execute(handlers);
     }
 
     internal static void ResetForTests()

@@ -30,16 +30,8 @@ public class UIProgressBar : MonoBehaviour
                 return;
             valueField = clamped;
             ForceUpdate();
-            var previous = current;
-            current = this;
-            try
-            {
-                EventDelegate.Execute(onChange);
-            }
-            finally
-            {
-                current = previous;
-            }
+            using var sender = new CurrentSender<UIProgressBar>(ref current, this);
+            EventDelegate.Execute(onChange);
         }
     }
 

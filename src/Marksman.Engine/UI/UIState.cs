@@ -5,9 +5,7 @@ internal static class UIState
 {
     public static void ResetForTests()
     {
-        UIWidget.ResetRegistry();
-        UIHitArea.Active.Clear();
-        UIHitOrder.Next = 0;
+        UIRegistry.ResetForTests();
         UIAtlas.ResetForTests();
         UIButton.ResetForTests();
         UICamera.ResetForTests();

@@ -29,17 +29,7 @@ public class UITable : MonoBehaviour
 
     public void Reposition()
     {
-        var children = new List<Transform>();
-        foreach (var child in transform.ChildList)
-        {
-            // A child destroyed this frame is still attached until the frame ends; it takes no cell.
-            if (child.gameObject.IsDestroyPending || child.gameObject.IsDestroyed)
-                continue;
-            if (!hideInactive || child.gameObject.activeSelf)
-                children.Add(child);
-        }
-        if (sorting)
-            children.Sort(static (a, b) => string.CompareOrdinal(a.name, b.name));
+        var children = UILayoutChildren.Of(transform, hideInactive, sorting);
         var perRow = columns > 0 ? columns : Math.Max(1, children.Count);
         var rows = (children.Count + perRow - 1) / perRow;
         var bounds = children.Select(c => UIBounds.OfWidgets(c, c) ?? new Rect(0f, 0f, 0f, 0f)).ToArray();

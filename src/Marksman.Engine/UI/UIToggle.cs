@@ -67,16 +67,8 @@ public class UIToggle : MonoBehaviour
             activeSprite.alpha = state ? 1f : 0f;
         if (!notify)
             return;
-        var previous = current;
-        current = this;
-        try
-        {
-            EventDelegate.Execute(onChange);
-        }
-        finally
-        {
-            current = previous;
-        }
+        using var sender = new CurrentSender<UIToggle>(ref current, this);
+        EventDelegate.Execute(onChange);
     }
 
     internal static void ResetForTests()

@@ -10,13 +10,9 @@ namespace Marksman.Engine.UI;
 /// </summary>
 public class UIWidget : MonoBehaviour
 {
-    private static int nextOrder;
-
     private int widthValue = 100;
     private int heightValue = 100;
     private int anchorStamp = -1;
-
-    internal static readonly List<UIWidget> Active = new();
 
     public UIPivot pivot = UIPivot.Center;
     public int depth;
@@ -208,26 +204,19 @@ public class UIWidget : MonoBehaviour
 
     internal override void InvokeEnable()
     {
-        Order = ++nextOrder;
-        Active.Add(this);
+        Order = UIRegistry.Add(this);
         base.InvokeEnable();
     }
 
     internal override void InvokeDisable()
     {
-        Active.Remove(this);
+        UIRegistry.Remove(this);
         base.InvokeDisable();
     }
 
     internal override void InvokeDestroy()
     {
-        Active.Remove(this);
+        UIRegistry.Remove(this);
         base.InvokeDestroy();
-    }
-
-    internal static void ResetRegistry()
-    {
-        Active.Clear();
-        nextOrder = 0;
     }
 }

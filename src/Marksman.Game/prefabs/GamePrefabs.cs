@@ -1,3 +1,4 @@
+using System;
 using Marksman.Engine.Assets;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
@@ -14,23 +15,30 @@ public static class GamePrefabs
     private const string DataResource = "Data/data";
 
     /// <summary>
-    /// The boards, effects and holes, and the stage templates of the game data. When the data has
-    /// not been loaded yet, the stage rows are read from a private copy of the data file.
+    /// The boards, effects and holes, and the stage templates of the game data, found in the game's
+    /// tables when a template is asked for (the intro loads them before any range opens). A range
+    /// opened before they are loaded, as by a check tool, reads the stage rows from a copy of the
+    /// data file, once.
     /// </summary>
     public static void RegisterAll()
     {
-        var data = GameDataBase.GetInstance();
-        if (data.stageDatase.Count == 0)
-            data = ReadCopy() ?? data;
-        RegisterAll(data);
+        var copy = new Lazy<GameDataBase?>(ReadCopy);
+        Register(() =>
+        {
+            var shared = GameDataBase.GetInstance();
+            return shared.stageDatase.Count > 0 ? shared : copy.Value;
+        });
     }
 
-    public static void RegisterAll(GameDataBase data)
+    /// <summary>As <see cref="RegisterAll()"/>, with the stage templates taken from <paramref name="data"/>.</summary>
+    public static void RegisterAll(GameDataBase data) => Register(() => data);
+
+    private static void Register(Func<GameDataBase?> stageTables)
     {
         Marksman.Engine.Assets.Prefabs.Register(PopupDialogController.PrefabPath, PopupDialogPrefab.Build);
         BoardPrefabs.RegisterAll();
         EffectPrefabs.RegisterAll();
-        StageTemplates.RegisterAll(data);
+        StageTemplates.RegisterAll(stageTables);
         GunPrefabs.RegisterAll(AttachBulletFlight);
     }
 
@@ -43,7 +51,7 @@ public static class GamePrefabs
         var asset = Resources.Load<TextAsset>(DataResource);
         if (asset is null)
         {
-            Log.Error($"The game data \"{DataResource}\" is missing; no stage templates are registered.");
+            Log.Error($"The game data \"{DataResource}\" is missing; no stage template can be built.");
             return null;
         }
         try

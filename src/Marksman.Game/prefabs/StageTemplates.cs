@@ -58,10 +58,24 @@ public static class StageTemplates
         }
     }
 
-    public static void RegisterAll(GameDataBase data)
+    /// <summary>
+    /// Resolves "Prefabs/StageLevelData/&lt;name&gt;" from the tables <paramref name="tables"/> gives when
+    /// that template is first asked for, so the data may be loaded after this registration.
+    /// </summary>
+    public static void RegisterAll(Func<GameDataBase?> tables) =>
+        Engine.Assets.Prefabs.RegisterFolder(Folder, name => tables() is { } data && Find(data, name) is { } layout ? () => Build(layout) : null);
+
+    /// <summary>The layout of the template <paramref name="name"/> (any case), or null when the data names none.</summary>
+    public static StageLayout? Find(GameDataBase data, string name)
     {
+        // Of two rows with one template name the later one counts, as a later registration of a path replaces an earlier one.
+        StageLayout? found = null;
         foreach (var layout in Layouts(data))
-            Engine.Assets.Prefabs.Register(Folder + layout.Name, () => Build(layout));
+        {
+            if (string.Equals(layout.Name, name, StringComparison.OrdinalIgnoreCase))
+                found = layout;
+        }
+        return found;
     }
 
     public static GameObject Build(StageLayout layout)

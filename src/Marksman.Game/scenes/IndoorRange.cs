@@ -11,17 +11,18 @@ internal static class IndoorRange
     private const float HallHeight = 4.2f;
     private const float HallLength = 36f;
 
-    public static void Build(Transform root, Camera camera)
-    {
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = new Color(0.08f, 0.08f, 0.09f, 1f);
-        RenderSettings.ambientLight = new Color(0.42f, 0.41f, 0.4f, 1f);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.12f, 0.12f, 0.13f, 1f);
-        RenderSettings.fogStartDistance = 14f;
-        RenderSettings.fogEndDistance = 70f;
-        SceneParts.Sun(root, new Color(0.95f, 0.93f, 0.88f, 1f), 0.35f, new Vector3(70f, 10f, 0f));
+    public static readonly RangeLook Look = new(
+        Background: new Color(0.08f, 0.08f, 0.09f, 1f),
+        Ambient: new Color(0.42f, 0.41f, 0.4f, 1f),
+        FogColour: new Color(0.12f, 0.12f, 0.13f, 1f),
+        FogStart: 14f,
+        FogEnd: 70f,
+        SunColour: new Color(0.95f, 0.93f, 0.88f, 1f),
+        SunIntensity: 0.35f,
+        SunAngles: new Vector3(70f, 10f, 0f));
 
+    public static void Build(Transform root)
+    {
         var world = SceneParts.Group("Environment", root).transform;
         var centreX = StageTemplates.RivalLaneX / 2f;
         var length = new Vector2(1f, HallLength / 4f);

@@ -27,13 +27,13 @@ public static class MapScenes
 
     public static void RegisterAll()
     {
-        SceneManager.Register(InDoor, static () => Build(IndoorRange.Build));
-        SceneManager.Register(OutDoor, static () => Build(OutdoorRange.Build));
-        SceneManager.Register(NightCity, static () => Build(NightCityRange.Build));
+        SceneManager.Register(InDoor, static () => Build(IndoorRange.Look, IndoorRange.Build));
+        SceneManager.Register(OutDoor, static () => Build(OutdoorRange.Look, OutdoorRange.Build));
+        SceneManager.Register(NightCity, static () => Build(NightCityRange.Look, NightCityRange.Build));
     }
 
-    /// <summary>Builds the objects every range shares, then the range's own look.</summary>
-    public static void Build(Action<Transform, Camera> range)
+    /// <summary>Builds the objects every range shares, then the range's own look and surroundings.</summary>
+    private static void Build(RangeLook look, Action<Transform> surroundings)
     {
         var root = new GameObject("Range");
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
@@ -42,7 +42,8 @@ public static class MapScenes
         camera.fieldOfView = 60f;
         camera.nearClipPlane = 0.05f;
         camera.farClipPlane = 400f;
-        range(root.transform, camera);
+        look.Apply(root.transform, camera);
+        surroundings(root.transform);
 
         SceneParts.Group(PlayerLaneName).transform.position = Vector3.zero;
         SceneParts.Group(RivalLaneName).transform.position = new Vector3(Prefabs.StageTemplates.RivalLaneX, 0f, 0f);

@@ -8,17 +8,18 @@ namespace Marksman.Game.Scenes;
 /// <summary>The night range on a rooftop: a dark sky, the city's lit skyline, floodlit lanes and street lamps.</summary>
 internal static class NightCityRange
 {
-    public static void Build(Transform root, Camera camera)
-    {
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = new Color(0.04f, 0.06f, 0.13f, 1f);
-        RenderSettings.ambientLight = new Color(0.22f, 0.24f, 0.32f, 1f);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.06f, 0.08f, 0.16f, 1f);
-        RenderSettings.fogStartDistance = 15f;
-        RenderSettings.fogEndDistance = 170f;
-        SceneParts.Sun(root, new Color(0.55f, 0.62f, 0.85f, 1f), 0.35f, new Vector3(35f, 25f, 0f));
+    public static readonly RangeLook Look = new(
+        Background: new Color(0.04f, 0.06f, 0.13f, 1f),
+        Ambient: new Color(0.22f, 0.24f, 0.32f, 1f),
+        FogColour: new Color(0.06f, 0.08f, 0.16f, 1f),
+        FogStart: 15f,
+        FogEnd: 170f,
+        SunColour: new Color(0.55f, 0.62f, 0.85f, 1f),
+        SunIntensity: 0.35f,
+        SunAngles: new Vector3(35f, 25f, 0f));
 
+    public static void Build(Transform root)
+    {
         var world = SceneParts.Group("Environment", root).transform;
         var centreX = StageTemplates.RivalLaneX / 2f;
         var roof = RangeMaterials.Textured("Textures/Environment/concrete", new Vector2(8f, 14f));

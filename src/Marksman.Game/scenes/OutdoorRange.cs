@@ -11,16 +11,18 @@ namespace Marksman.Game.Scenes;
 /// </summary>
 internal static class OutdoorRange
 {
-    public static void Build(Transform root, Camera camera)
-    {
-        camera.clearFlags = CameraClearFlags.Skybox;
-        RenderSettings.ambientLight = new Color(0.5f, 0.53f, 0.56f, 1f);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.86f, 0.93f, 0.97f, 1f);
-        RenderSettings.fogStartDistance = 6f;
-        RenderSettings.fogEndDistance = 85f;
-        SceneParts.Sun(root, new Color(1f, 0.96f, 0.88f, 1f), 0.85f, new Vector3(48f, -35f, 0f));
+    public static readonly RangeLook Look = new(
+        Background: null,
+        Ambient: new Color(0.5f, 0.53f, 0.56f, 1f),
+        FogColour: new Color(0.86f, 0.93f, 0.97f, 1f),
+        FogStart: 6f,
+        FogEnd: 85f,
+        SunColour: new Color(1f, 0.96f, 0.88f, 1f),
+        SunIntensity: 0.85f,
+        SunAngles: new Vector3(48f, -35f, 0f));
 
+    public static void Build(Transform root)
+    {
         var world = SceneParts.Group("Environment", root).transform;
         SceneParts.Ground("Grass", world, new Vector3(3f, 0f, 30f), new Vector2(80f, 90f), RangeMaterials.Textured("Textures/Environment/grass", new Vector2(40f, 45f)));
         foreach (var x in new[] { 0f, StageTemplates.RivalLaneX })

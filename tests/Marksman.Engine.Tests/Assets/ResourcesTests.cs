@@ -180,4 +180,29 @@ public sealed class ResourcesTests : EngineFixture, IDisposable
         Assert.Same(copy, GameObject.Find("Spinner(Clone)"));
         Assert.Null(copy.transform.parent);
     }
+
+    /// <summary>
+    /// A folder whose names come from a table filled after the folder was registered ("late"), with
+    /// one path of it also registered on its own ("own").
+    /// </summary>
+    [Theory]
+    [InlineData("Prefabs/Set/late", "late")]
+    [InlineData("prefabs/SET/Late", "late")] // paths ignore case, as single registrations do
+    [InlineData("\\Prefabs\\Set\\late\\", "late")]
+    [InlineData("Prefabs/Set/own", "registered on its own")]
+    [InlineData("Prefabs/Set/unknown", null)]
+    [InlineData("Prefabs/Set/Inner/late", null)] // only names directly under the folder
+    [InlineData("Prefabs/late", null)]
+    [InlineData("Prefabs/Set", null)]
+    public void A_folder_resolves_its_names_when_they_are_asked_for(string path, string? expected)
+    {
+        var table = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        Prefabs.RegisterFolder("Prefabs/Set/", name => table.TryGetValue(name, out var made) ? () => new GameObject(made) : null);
+        Prefabs.Register("Prefabs/Set/own", () => new GameObject("registered on its own"));
+        table["late"] = "late";
+        table["own"] = "from the folder";
+
+        Assert.Equal(expected is not null, Prefabs.IsRegistered(path));
+        Assert.Equal(expected, Resources.Load<GameObject>(path)?.name);
+    }
 }

@@ -116,21 +116,32 @@ public sealed class RigidbodyTests : EngineFixture
     }
 
     [Theory]
-    [InlineData(ForceMode.Force, 2f, 0.02f)]
-    [InlineData(ForceMode.Acceleration, 4f, 0.04f)]
-    [InlineData(ForceMode.Impulse, 2f, 1f)]
-    [InlineData(ForceMode.VelocityChange, 4f, 2f)]
-    public void Force_modes_change_the_velocity_by_mass_and_step(ForceMode mode, float mass, float expectedSpeed)
+    [InlineData(ForceMode.Force, 2f, 0.02f, false)]
+    [InlineData(ForceMode.Acceleration, 4f, 0.04f, false)]
+    [InlineData(ForceMode.Impulse, 2f, 1f, false)]
+    [InlineData(ForceMode.VelocityChange, 4f, 2f, false)]
+    [InlineData(ForceMode.Force, 2f, 0.02f, true)]
+    [InlineData(ForceMode.Acceleration, 4f, 0.04f, true)]
+    [InlineData(ForceMode.Impulse, 2f, 1f, true)]
+    [InlineData(ForceMode.VelocityChange, 4f, 2f, true)]
+    public void Force_modes_change_the_velocity_or_the_spin_by_mass_and_step(ForceMode mode, float mass, float expectedSpeed, bool torque)
     {
         var body = NewBall("ball", Vector3.zero, 0.1f);
         body.useGravity = false;
+        body.angularDrag = 0f;
         body.mass = mass;
 
-        body.AddForce(new Vector3(0f, 0f, 2f), mode);
+        if (torque)
+            body.AddTorque(new Vector3(0f, 0f, 2f), mode);
+        else
+            body.AddForce(new Vector3(0f, 0f, 2f), mode);
         Step(1, Step50);
 
-        Assert.Equal(expectedSpeed, body.velocity.z, 1e-4f);
-        Assert.Equal(expectedSpeed * Step50, body.transform.position.z, 1e-4f);
+        // A force moves the body without turning it; a torque turns it in place.
+        var (moved, turned) = torque ? (0f, expectedSpeed) : (expectedSpeed, 0f);
+        Assert.Equal(moved, body.velocity.z, 1e-4f);
+        Assert.Equal(moved * Step50, body.transform.position.z, 1e-4f);
+        Assert.Equal(turned, body.angularVelocity.z, 1e-4f);
     }
 
     [Fact]

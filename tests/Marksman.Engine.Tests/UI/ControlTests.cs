@@ -182,6 +182,39 @@ public sealed class ControlTests : EngineFixture
     }
 
     [Fact]
+    public void HandlersSeeTheirControlAsCurrentAndNestedCallsPutTheOuterOneBack()
+    {
+        var outer = new GameObject("outer").AddComponent<UIButton>();
+        var inner = new GameObject("inner").AddComponent<UIButton>();
+        var bar = new GameObject("bar").AddComponent<UIProgressBar>();
+        var seen = new List<string>();
+        void See(string where) => seen.Add($"{where}:{UIButton.current?.name ?? "-"}/{UIProgressBar.current?.name ?? "-"}");
+        EventDelegate.Add(outer.onClick, () =>
+        {
+            See("outer");
+            Click(inner);
+            See("outer again");
+        });
+        EventDelegate.Add(inner.onClick, () =>
+        {
+            See("inner");
+            bar.value = 0.5f;
+            See("inner again");
+        });
+        EventDelegate.Add(bar.onChange, () => See("bar"));
+
+        Click(outer);
+
+        Assert.Equal(["outer:outer/-", "inner:inner/-", "bar:inner/bar", "inner again:inner/-", "outer again:outer/-"], seen);
+        Assert.Null(UIButton.current);
+
+        // A handler that throws still leaves no control current behind it.
+        EventDelegate.Add(bar.onChange, () => throw new InvalidOperationException("handler failed"));
+        Assert.Throws<InvalidOperationException>(() => bar.value = 0.75f);
+        Assert.Null(UIProgressBar.current);
+    }
+
+    [Fact]
     public void TogglesOfAGroupAreExclusive()
     {
         UIToggle Make(string name, bool on)

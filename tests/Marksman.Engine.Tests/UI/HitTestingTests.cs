@@ -51,6 +51,52 @@ public sealed class HitTestingTests : EngineFixture
         Assert.Equal(expected, UICamera.Raycast(UIRoot.UiToScreen(new Vector2(x, y)))?.name);
     }
 
+    /// <summary>
+    /// Objects on one spot, in one panel, at one depth, created in the order given: "w" a drawn
+    /// widget that takes hits, "a" a bare hit area. Later ones lie on top, for the draw list and the
+    /// hit test alike, however the two kinds are interleaved.
+    /// </summary>
+    [Theory]
+    [InlineData("aw")]
+    [InlineData("wa")]
+    [InlineData("waw")]
+    [InlineData("awwa")]
+    [InlineData("wwaa")]
+    public void WidgetsAndBareHitAreasStackInCreationOrderForDrawingAndHits(string kinds)
+    {
+        var panel = UiBuild.Panel("panel", 0);
+        var objects = new List<GameObject>();
+        var drawn = new List<Color>();
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (kinds[i] == 'w')
+            {
+                var widget = UiBuild.Widget<PlainImage>(name, panel.transform, 0f, 0f, 100, 100);
+                widget.color = new Color(i / 10f, 0f, 0f, 1f);
+                widget.gameObject.AddComponent<UIHitArea>();
+                drawn.Add(widget.color);
+                objects.Add(widget.gameObject);
+            }
+            else
+            {
+                var bare = new GameObject(name);
+                bare.transform.SetParent(panel.transform, worldPositionStays: false);
+                bare.AddComponent<UIHitArea>();
+                objects.Add(bare);
+            }
+        }
+
+        Assert.Equal(drawn, UIDrawList.Build().Quads.ToArray().Select(q => q.Color));
+        // Peel the stack from the top: each hit must find the newest object still there.
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            Assert.Same(objects[i], UICamera.RaycastUi(Vector2.zero));
+            objects[i].SetActive(false);
+        }
+        Assert.Null(UICamera.RaycastUi(Vector2.zero));
+    }
+
     [Theory]
     [InlineData(540, 960, 0.75f, 720f)] // the portrait shape: the whole layout shows
     [InlineData(1920, 1080, 0.84375f, 720f)] // wider: the layout keeps its width, bars at the sides

@@ -2,7 +2,6 @@ using System.Globalization;
 using Marksman.Engine.Assets;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
-using Marksman.Engine.Physics;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Scenes;
@@ -21,16 +20,15 @@ namespace Marksman.Game.Tests.InGame.Stage;
 
 /// <summary>Loads every stage template and map scene the game data and the lobby name, and checks what the match relies on.</summary>
 [Collection("Game static state")]
-public sealed class StageTemplateScanTests : CoreTestState
+public sealed class StageTemplateScanTests : CoreTestState, IClassFixture<StageTemplateScan>
 {
-    private static readonly float[] LaneXs = [0f, StageTemplates.RivalLaneX];
-
+    private readonly StageTemplateScan scan;
     private readonly GameDataBase data;
 
-    public StageTemplateScanTests()
+    public StageTemplateScanTests(StageTemplateScan scan)
     {
-        data = new GameDataBase();
-        data.LoadData(Resources.Load<TextAsset>("Data/data")!.text, LanguageType.English);
+        this.scan = scan;
+        data = scan.Data;
         GamePrefabs.RegisterAll(data);
     }
 
@@ -46,19 +44,15 @@ public sealed class StageTemplateScanTests : CoreTestState
 
         foreach (var name in names)
         {
-            var stage = Live(name);
-            Assert.NotNull(stage.GetComponent<StageControllerBase>());
-            var signs = stage.transform.Find(StageTemplates.SignGroupName);
-            Assert.NotNull(signs);
-            Assert.NotNull(signs!.Find(StageTemplates.EndWallName)?.GetComponent<BoxCollider>());
-            foreach (var sign in signs)
+            var stage = scan.Of(name);
+            Assert.True(stage.HasController, $"{name}: no stage controller");
+            Assert.Contains(StageTemplates.SignGroupName, stage.Paths);
+            Assert.True(stage.EndWallCollides, $"{name}: the back wall has no box collider");
+            foreach (var sign in stage.Signs)
             {
-                if (sign.name == StageTemplates.EndWallName)
-                    continue;
-                Assert.True(int.TryParse(sign.name, NumberStyles.None, CultureInfo.InvariantCulture, out _), $"{name}: sign \"{sign.name}\"");
-                Assert.NotNull(sign.GetComponent<MeshRenderer>()?.sharedMaterial);
+                Assert.True(int.TryParse(sign.Name, NumberStyles.None, CultureInfo.InvariantCulture, out _), $"{name}: sign \"{sign.Name}\"");
+                Assert.True(sign.HasMaterial, $"{name}: sign {sign.Name} has no material");
             }
-            EngineObject.DestroyImmediate(stage);
         }
     }
 
@@ -69,100 +63,87 @@ public sealed class StageTemplateScanTests : CoreTestState
         var halfHeight = MathF.Tan(30f * Mathf.Deg2Rad);
         var halfWidth = halfHeight * 9f / 16f;
         var eye = MapScenes.FiringPoint;
-        foreach (var layout in StageTemplates.Layouts(data))
+        foreach (var stage in scan.All)
         {
-            var stage = Live(layout.Name);
-            var boards = StageTemplates.BoardFaces(stage.transform);
             var plates = new List<(string Name, Rect Seen)>();
-            foreach (Transform sign in stage.transform.Find(StageTemplates.SignGroupName)!)
+            foreach (var sign in stage.Signs)
             {
-                if (sign.name == StageTemplates.EndWallName)
-                    continue;
-                var centre = sign.position;
-                var size = sign.lossyScale;
+                var centre = sign.Centre;
+                var size = sign.Size;
                 var distance = centre.z - eye.z;
                 var seen = Rect.MinMaxRect((centre.x - (size.x / 2f)) / distance, (centre.y - (size.y / 2f) - eye.y) / distance,
                     (centre.x + (size.x / 2f)) / distance, (centre.y + (size.y / 2f) - eye.y) / distance);
-                var where = $"{layout.Name}: sign {sign.name}";
+                var where = $"{stage.Layout.Name}: sign {sign.Name}";
                 Assert.True(seen.xMin > -halfWidth && seen.xMax < halfWidth && seen.yMax < halfHeight, where + " is out of view");
                 Assert.True(centre.y - (size.y / 2f) > 0.05f, where + " sinks into the ground");
-                Assert.DoesNotContain(boards, face => face.Overlaps(seen));
+                Assert.DoesNotContain(stage.BoardFaces, face => face.Overlaps(seen));
                 foreach (var other in plates)
                     Assert.False(other.Seen.Overlaps(seen), $"{where} overlaps sign {other.Name}");
-                plates.Add((sign.name, seen));
+                plates.Add((sign.Name, seen));
             }
             Assert.NotEmpty(plates);
-            EngineObject.DestroyImmediate(stage);
         }
     }
 
     [Fact]
     public void Every_scoring_zone_is_named_by_a_whole_number_with_a_board_and_a_holder_above_it()
     {
-        foreach (var layout in StageTemplates.Layouts(data))
+        foreach (var stage in scan.All)
         {
-            var stage = Live(layout.Name);
-            var holders = stage.GetComponentsInChildren<TargetBoardContatiner>(true);
-            if (layout.Kind != StageKind.RandomFigures)
-                Assert.NotEmpty(holders);
-            foreach (var zone in ScoringColliders(stage))
+            var name = stage.Layout.Name;
+            if (stage.Layout.Kind != StageKind.RandomFigures)
+                Assert.True(stage.Holders > 0, $"{name}: no board holder");
+            foreach (var zone in stage.Zones)
             {
-                Assert.True(int.TryParse(zone.name, NumberStyles.None, CultureInfo.InvariantCulture, out _), $"{layout.Name}: zone \"{zone.name}\"");
-                Assert.NotNull(ClientUtil.FindParentsByType<TargetBoardBase>(zone));
-                Assert.NotNull(ClientUtil.FindParentsByType<TargetBoardContatiner>(zone));
+                Assert.True(int.TryParse(zone.Name, NumberStyles.None, CultureInfo.InvariantCulture, out _), $"{name}: zone \"{zone.Name}\"");
+                Assert.True(zone.UnderBoard, $"{name}: zone {zone.Name} has no board above it");
+                Assert.True(zone.UnderHolder, $"{name}: zone {zone.Name} has no holder above it");
             }
-            EngineObject.DestroyImmediate(stage);
         }
 
         var figure = EngineObject.Instantiate(Resources.Load<GameObject>(BoardPrefabs.PathOf(BoardStyle.Figure))!);
-        Assert.NotEmpty(ScoringColliders(figure));
+        Assert.NotEmpty(StageTemplateScan.ScoringColliders(figure));
     }
 
     [Fact]
     public void Every_lane_has_the_wall_behind_its_boards()
     {
-        foreach (var layout in StageTemplates.Layouts(data))
+        foreach (var stage in scan.All)
         {
-            var stage = Live(layout.Name);
-            var farthest = stage.GetComponentsInChildren<TargetBoardContatiner>(true).Select(h => h.transform.position.z).DefaultIfEmpty(StageTemplates.Depth(layout.DistEnd)).Max();
-            foreach (var x in LaneXs)
+            Assert.NotEmpty(stage.WallProbes);
+            foreach (var probe in stage.WallProbes)
             {
-                foreach (var height in new[] { 0.3f, BoardGeometry.CentreHeight, 3f })
-                {
-                    var origin = new Vector3(x, height, farthest + 0.5f);
-                    Assert.True(Physics.Raycast(origin, Vector3.forward, out var hit, 40f), $"{layout.Name}: nothing behind lane {x} at {height}");
-                    Assert.Equal(StageTemplates.EndWallName, hit.collider!.gameObject.name);
-                }
+                Assert.True(probe.Struck is not null, $"{stage.Layout.Name}: nothing behind lane {probe.LaneX} at {probe.Height}");
+                Assert.Equal(StageTemplates.EndWallName, probe.Struck);
             }
-            EngineObject.DestroyImmediate(stage);
         }
     }
 
     [Fact]
     public void The_random_and_tutorial_and_match_templates_carry_what_the_match_looks_up()
     {
-        Assert.NotNull(Live("Stage_0").transform.Find(StageTemplates.TutorialPointName));
+        Assert.Contains(StageTemplates.TutorialPointName, scan.Of("Stage_0").Paths);
 
         foreach (var row in data.singleModeDatase.Values)
         {
-            var random = Live(row.stagePrefName + "_0").GetComponent<StageControllerBase>()!;
-            Assert.True(random.isRandomStage);
-            Assert.NotNull(random.randomTargetResource);
-            var placed = Live(row.stagePrefName + "_1").GetComponent<StageControllerBase>()!;
-            Assert.True(placed.isRandomStage);
-            Assert.All(placed.randomFixTargetResources, b => Assert.NotNull(b!.GetComponent<TargetBoardContatiner>()!.animator));
+            var random = scan.Of(row.stagePrefName + "_0");
+            Assert.True(random.IsRandomStage);
+            Assert.True(random.HasRandomTarget, $"{random.Layout.Name}: no random target");
+            var placed = scan.Of(row.stagePrefName + "_1");
+            Assert.True(placed.IsRandomStage);
+            Assert.All(placed.FixedTargetsAnimated, Assert.True);
         }
 
         for (var i = 1; i <= 3; i++)
         {
-            var match = Live("Stage_Multi_" + i.ToString(CultureInfo.InvariantCulture));
+            var match = scan.Of("Stage_Multi_" + i.ToString(CultureInfo.InvariantCulture));
             foreach (var board in new[] { StageTemplates.MyBoardName, StageTemplates.RivalBoardName })
             {
-                Assert.NotNull(match.transform.Find(board + "/" + StageTemplates.BlockGuardName));
+                Assert.Contains(board + "/" + StageTemplates.BlockGuardName, match.Paths);
                 foreach (var ring in Enumerable.Range(1, 10).Append(12))
-                    Assert.NotNull(match.transform.Find(board + "/TargetCore/" + ring.ToString(CultureInfo.InvariantCulture)));
+                    Assert.Contains(board + "/TargetCore/" + ring.ToString(CultureInfo.InvariantCulture), match.Paths);
             }
-            Assert.Equal(StageTemplates.RivalLaneX, match.transform.Find(StageTemplates.RivalBoardName)!.position.x);
+            Assert.Equal(StageTemplates.RivalLaneX, match.RivalBoardX);
         }
     }
 
@@ -203,16 +184,4 @@ public sealed class StageTemplateScanTests : CoreTestState
             .Distinct();
         Assert.All(maps, m => Assert.Contains(m, MapScenes.Names));
     }
-
-    private static GameObject Live(string stageName)
-    {
-        var template = Resources.Load<GameObject>(StageTemplates.Folder + stageName);
-        Assert.True(template is not null, $"No template \"{stageName}\"");
-        return EngineObject.Instantiate(template);
-    }
-
-    private static IEnumerable<GameObject> ScoringColliders(GameObject root) =>
-        root.GetComponentsInChildren<Collider>(true)
-            .Select(c => c.gameObject)
-            .Where(g => g.tag.Contains(BulletController.ScoreHitTag, StringComparison.Ordinal));
 }

@@ -1,6 +1,0 @@
-namespace Marksman.Engine.UI;
-
-internal static class UIHitOrder
-{
-    public static int Next;
-}
