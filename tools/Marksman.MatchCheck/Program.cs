@@ -101,7 +101,7 @@ internal static class Program
     {
         player.transform.LookAt(point);
         player.playerControlRotateValue = player.transform.rotation;
-        manager.windVectorValue = Vector3.zero;
+        manager.windVector = Vector3.zero;
     }
 
     private static void Until(CheckWindow window, Func<bool> condition, int limit)
