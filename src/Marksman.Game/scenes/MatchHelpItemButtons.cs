@@ -49,8 +49,9 @@ public static class MatchHelpItemButtons
         var click = button.GetComponent<UIButton>()!;
         click.pressedSprite = "btn_secondary_pressed";
         click.disabledSprite = "btn_disabled";
+        click.tweenTarget = plate;
 
-        var picture = UiKit.Child(button.gameObject, "Icon", 0f, 4f).AddComponent<UITexture>();
+        var picture = UiKit.Child(button.gameObject, HelpItems.IconName, 0f, 4f).AddComponent<UITexture>();
         picture.mainTexture = Resources.Load<Texture2D>(ItemIconFolder + icon);
         picture.SetDimensions(76, 76);
         picture.depth = 6;

@@ -18,6 +18,7 @@ namespace Marksman.Game.InGame.Match;
 internal sealed class HelpItems
 {
     public const string CountLabelName = "Value";
+    public const string IconName = "Icon";
     public const string UseSound = "std_ingame_windbreak";
     public const string HelpItemTab = "HelpItem";
 
@@ -142,8 +143,13 @@ internal sealed class HelpItems
 
     private static void SetEnabled(GameObject? button, bool enabled)
     {
-        if (button != null && button.GetComponent<UIButton>() is { } ui)
+        if (button == null)
+            return;
+        if (button.GetComponent<UIButton>() is { } ui)
             ui.isEnabled = enabled;
+        // The button tints only its plate; its item's picture fades with it.
+        if (button.transform.Find(IconName)?.GetComponent<UIWidget>() is { } icon)
+            icon.alpha = enabled ? 1f : 0.4f;
     }
 
     private static void SetCount(GameObject? button, int count)
