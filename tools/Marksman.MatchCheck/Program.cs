@@ -17,6 +17,7 @@ using Marksman.Game.InGame.Boards;
 using Marksman.Game.InGame.Bullet;
 using Marksman.Game.InGame.Match;
 using Marksman.Game.InGame.Shooter;
+using Marksman.Game.Lobby;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
 
@@ -25,7 +26,8 @@ namespace Marksman.MatchCheck;
 /// <summary>
 /// Plays one scripted shot of a stage in its map scene with the mouse as the touch and saves
 /// pictures of each moment: the range before the rifle comes up, the ready flash over the
-/// interface, the scope view zoomed in, the bullet camera mid-flight and the hole in the board.
+/// interface, the scope view zoomed in, the bullet camera mid-flight, the hole in the board, the
+/// help items' buy offer and both help items in use.
 /// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default).
 /// </summary>
 internal static class Program
@@ -46,7 +48,7 @@ internal static class Program
             data.LoadData();
             GamePrefabs.RegisterAll(data);
             GameScenes.RegisterAll();
-            var record = new UserInfo { currentStageIndex = 5, currentRiffleIndex = 3, currentScopeIndex = 2, currentArmIndex = 1 };
+            var record = new UserInfo { currentStageIndex = 5, currentRiffleIndex = 3, currentScopeIndex = 2, currentArmIndex = 1, noWindItemCount = 3 };
             Array.Fill(record.riffleDurability, 100);
             Common.mainUserInfo = record;
             GameManager.Instance.gamePlayMode = GamePlayMode.Single_Stage;
@@ -93,6 +95,17 @@ internal static class Program
             camera.transform.LookAt(centre);
             camera.fieldOfView = 2f * MathF.Atan(0.7f / Vector3.Distance(camera.transform.position, centre)) * Mathf.Rad2Deg;
             window.Frames(2, Path.Combine(folder, "6-hole-in-the-board.png"));
+
+            // The help items: with none left the buy offer, then both used on the next shot.
+            player.SetWaitPosition();
+            manager.OnUseZoomItem();
+            window.Frames(30, Path.Combine(folder, "7-help-item-buy-offer.png"));
+            PopupDialogController.Current?.OnCancel();
+            window.Frames(5);
+            record.zoomItemCount = 1;
+            manager.OnUseZoomItem();
+            manager.OnUseNoWindItem();
+            window.Frames(12, Path.Combine(folder, "8-help-items-used.png"));
             return 0;
         });
     }
@@ -101,7 +114,7 @@ internal static class Program
     {
         player.transform.LookAt(point);
         player.playerControlRotateValue = player.transform.rotation;
-        manager.windVectorValue = Vector3.zero;
+        manager.windVector = Vector3.zero;
     }
 
     private static void Until(CheckWindow window, Func<bool> condition, int limit)

@@ -70,7 +70,10 @@ public partial class InGameManager
     {
         var root = GameObject.Find(UiRootName)?.transform;
         if (root != null)
+        {
             BindInterface(root);
+            BindSharedObjects(root);
+        }
         mainPlayer ??= GameObject.Find(MainPlayerName)?.GetComponent<PlayerManager>();
         rivalPlayer ??= GameObject.Find(RivalPlayerName)?.GetComponent<PlayerManager>();
     }

@@ -43,7 +43,8 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     public bool isMultiPauseLeaveRoom;
     public bool isUsedZoomItemInTurn;
     public bool isUsedNoWindItemInTurn;
-    public Vector3 windVectorValue;
+    /// <summary>The wind on the coming shot; the gun takes it when the shot leaves.</summary>
+    public Vector3 windVector;
     public float windMaxValue;
     public float windMinValue;
     public int apearBonusCount;
@@ -90,8 +91,6 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     /// <summary>Results built (the End state's work done); one per game.</summary>
     public int ResultsBuilt => Results.Built;
 
-    public Vector3 windVector => windVectorValue;
-
     public bool isChangeDefaltBullet
     {
         get => isChangeDefaltBulletFlag;
@@ -100,11 +99,11 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
 
     GameObject? IGunMatchHost.magzineInfoUI => magzineInfoUI;
 
+    Vector3 IGunMatchHost.windVector => windVector;
+
     internal MatchInterface Interface => field ??= new MatchInterface(this);
 
     internal InMatchScreens Screens => field ??= new InMatchScreens(this);
-
-    internal WindAndHelpItems Wind => field ??= new WindAndHelpItems(this);
 
     internal ShotScoring Scoring => field ??= new ShotScoring(this);
 

@@ -12,6 +12,7 @@ internal sealed class WaitState : MatchState
 
     public override IEnumerator Work()
     {
+        Match.StageObjectResetPosition();
         if (!Match.isGamePlaying)
             yield break;
         var stage = Match.stageController;
@@ -23,7 +24,7 @@ internal sealed class WaitState : MatchState
         else if (player != null)
         {
             FreshAim(player);
-            Match.Wind.ChangeWind();
+            Match.OnChangeWind(Vector3.zero);
             player.isPlayerControl = true;
         }
         Match.mainPlayer?.SetWaitPosition();
