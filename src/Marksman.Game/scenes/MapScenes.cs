@@ -50,6 +50,7 @@ public static class MapScenes
         new GameObject(InGameManager.SceneObjectName).AddComponent<InGameManager>();
         var ui = MatchSceneObjects.Build();
         MatchHud.Build(ui);
+        MatchComboWidget.Build(ui);
         MatchPlayerRig.Build(InGameManager.MainPlayerName, FiringPoint, camera, ui.transform.Find(MatchHud.ScopeViewName)!.gameObject);
     }
 }
