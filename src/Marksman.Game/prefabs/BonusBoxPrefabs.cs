@@ -52,7 +52,7 @@ public static class BonusBoxPrefabs
         canopy.transform.SetParent(payload.transform, false);
         canopy.transform.localPosition = new Vector3(0f, (CrateSize / 2f) + (CanopyWidth * 0.47f), 0f);
         canopy.transform.localScale = new Vector3(CanopyWidth, CanopyWidth, 1f);
-        canopy.GetComponent<MeshRenderer>()!.sharedMaterial = RangeMaterials.Cutout("Textures/Bonus/parachute", lit: true);
+        canopy.GetComponent<MeshRenderer>()!.sharedMaterial = RangeMaterials.Cutout("Textures/Bonus/parachute");
 
         var box = root.AddComponent<ParachuteBoxTarget>();
         box.payload = payload.transform;

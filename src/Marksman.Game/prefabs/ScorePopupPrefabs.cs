@@ -107,9 +107,10 @@ internal static class ScorePopupPrefabs
     private static UILabel BlinkingPoints(GameObject root, string name, Color colour, float x = 0f, int width = 520)
     {
         var label = UiKit.Label(root, name, "0", PointsSize, x, 0f, width, 150, 4, colour);
+        Outline(label);
         var blink = label.gameObject.AddComponent<TweenAlpha>();
         blink.from = 1f;
-        blink.to = 0.35f;
+        blink.to = 0.5f;
         blink.duration = 0.15f;
         blink.delay = 0.25f;
         blink.style = TweenStyle.PingPong;
