@@ -26,8 +26,8 @@ namespace Marksman.MatchCheck;
 /// <summary>
 /// Plays one scripted shot of a stage in its map scene with the mouse as the touch and saves
 /// pictures of each moment: the range before the rifle comes up, the ready flash over the
-/// interface, the scope view zoomed in, the bullet camera mid-flight, the hole in the board, the
-/// help items' buy offer and both help items in use.
+/// interface, the scope view zoomed in, the bullet camera mid-flight, the hit with its points, the
+/// hole in the board, the help items' buy offer, both help items in use and a bonus box coming down.
 /// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default).
 /// </summary>
 internal static class Program
@@ -106,6 +106,14 @@ internal static class Program
             manager.OnUseZoomItem();
             manager.OnUseNoWindItem();
             window.Frames(12, Path.Combine(folder, "8-help-items-used.png"));
+            // A bonus box sinking over the range under its parachute, seen through a narrow view.
+            var box = EngineObject.Instantiate(Common.ResourceLoad<GameObject>(BonusBoxPrefabs.CoinBoxPath)!, new Vector3(-2.6f, 0f, 21f), Quaternion.identity, manager.stageController!.transform);
+            manager.bonusTargetObject = box;
+            window.Frames(90);
+            var payload = box.GetComponent<ParachuteBoxTarget>()!.payload!.position + (Vector3.up * 0.3f);
+            camera.transform.LookAt(payload);
+            camera.fieldOfView = 2f * MathF.Atan(0.9f / Vector3.Distance(camera.transform.position, payload)) * Mathf.Rad2Deg;
+            window.Frames(2, Path.Combine(folder, "9-bonus-box-under-its-parachute.png"));
             return 0;
         });
     }

@@ -67,6 +67,9 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     /// <summary>The last landed bullet.</summary>
     public GameObject? bulletController;
 
+    /// <summary>The bonus box on the field, if any.</summary>
+    public GameObject? bonusTargetObject;
+
     /// <summary>The main shooter's bullet camera, shaken by every scoring hit.</summary>
     public IBulletFollowCamera? mainBulletFollowCamera;
 
@@ -208,9 +211,17 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     {
         if (!isGamePlaying)
             return;
-        Scoring.Score(addScore, bullet, addScoreBonus);
         StartCoroutine(SetGameState(InGameFlowState.ReachedBullet));
+        Scoring.Score(addScore, bullet, addScoreBonus);
     }
+
+    /// <summary>Adds to the score of the current game, or of the shooting side in a turn match.</summary>
+    public void AddScore(int addScore) => Scoring.AddScore(addScore);
+
+    /// <summary>Shows the shooter's hit combo; the flag is not read.</summary>
+    public void RefrashComboCount(int comboCount, bool isReset) => Interface.ShowComboCount(comboCount);
+
+    public void DisComboCount() => Interface.HideComboCount();
 
     public void OnContiShoot(GameObject sender, bool pressed) => mainPlayer?.OnContiShoot(pressed);
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Marksman.Engine.Objects;
 using Marksman.Engine.UI;
 using Marksman.Game.Core;
+using Marksman.Game.Lobby;
 
 namespace Marksman.Game.InGame.Match;
 
@@ -48,6 +49,20 @@ internal sealed class MatchInterface
         if (label != null)
             label.text = match.stageController.currentScore.ToString(CultureInfo.InvariantCulture) + " / " + (Common.nowStageData?.score0 ?? 0).ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The combo counter shows <paramref name="comboCount"/> in its first label and plays its entrance again.</summary>
+    public void ShowComboCount(int comboCount)
+    {
+        var combo = match.comboGroups;
+        if (combo == null)
+            return;
+        combo.SetActive(true);
+        if (combo.GetComponentInChildren<UILabel>(true) is { } label)
+            label.text = comboCount.ToString(CultureInfo.InvariantCulture);
+        UIHelper.ResetForwardTweener(combo);
+    }
+
+    public void HideComboCount() => match.SetShown(match.comboGroups, false);
 
     /// <summary>The text of the stage-start banner's first label.</summary>
     public void SetStartGroupText(string text)

@@ -206,9 +206,14 @@ public class PlayerManager : MonoBehaviour, IGunOwner
     {
         comboCount = Time.time > lastComboHitTime + Common.contiComboLimitTime ? 1 : comboCount + 1;
         lastComboHitTime = Time.time;
+        Match?.RefrashComboCount(comboCount, false);
     }
 
-    public void EndCombo() => comboCount = 0;
+    public void EndCombo()
+    {
+        comboCount = 0;
+        Match?.DisComboCount();
+    }
 
     protected override void Update()
     {

@@ -34,6 +34,7 @@ internal sealed class WaitState : MatchState
             EngineObject.Destroy(Match.bulletController);
             Match.bulletController = null;
         }
+        Match.Scoring.Bonus.Roll();
     }
 
     /// <summary>The aim starts each shot a little off the centre line, up to two degrees each way.</summary>
