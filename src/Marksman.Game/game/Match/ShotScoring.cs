@@ -4,7 +4,7 @@ using Marksman.Game.InGame.Bullet;
 
 namespace Marksman.Game.InGame.Match;
 
-/// <summary>What a landed bullet scores: the landings of the game, the stage score and its label.</summary>
+/// <summary>What a landed bullet scores: the landings of the game, the stage score and its top bar.</summary>
 internal sealed class ShotScoring
 {
     private readonly InGameManager match;
@@ -20,8 +20,12 @@ internal sealed class ShotScoring
     {
         match.bulletController = bullet;
         landings.Add(new BulletLanding(addScore, addScoreBonus, bullet.GetComponent<BulletController>()?.beforeHitObject));
-        if (match.stageController != null && addScore > 0)
-            match.stageController.currentScore += addScore + addScoreBonus;
-        match.Interface.RefreshScoreLabel();
+        if (match.stageController is not { } stage)
+            return;
+        var before = stage.currentScore;
+        if (addScore > 0)
+            stage.currentScore += addScore + addScoreBonus;
+        if (stage.currentScore != before)
+            match.TopBars.ShowScore(stage.currentScore - before, stage.currentScore);
     }
 }
