@@ -29,6 +29,8 @@ namespace Marksman.MatchCheck;
 /// interface, the scope view zoomed in, the bullet camera mid-flight, the hit with its points, the
 /// hole in the board, the help items' buy offer, both help items in use and a bonus box coming down.
 /// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default).
+/// A time race, the mini game or a stake-match template is played in its own mode; a stake match
+/// gives one picture, the match as it opens.
 /// </summary>
 internal static class Program
 {
@@ -51,18 +53,24 @@ internal static class Program
             var record = new UserInfo { currentStageIndex = 5, currentRiffleIndex = 3, currentScopeIndex = 2, currentArmIndex = 1, noWindItemCount = 3 };
             Array.Fill(record.riffleDurability, 100);
             Common.mainUserInfo = record;
-            GameManager.Instance.gamePlayMode = GamePlayMode.Single_Stage;
-            var stage = data.stageDatase.Values.FirstOrDefault(r => r.stagePrefName == stageName);
+            var stage = RangeCheck.StageChoice.Find(data, stageName);
             if (stage is null)
             {
                 Log.Error($"The stage data has no stage \"{stageName}\".");
                 return 2;
             }
+            var mode = ModeChoice.Apply(data, stage);
             Common.nowStageData = stage;
             SceneManager.LoadScene(stage.mapSceneName);
             window.Frames(2);
 
             var manager = InGameManager.Current!;
+            if (mode >= GamePlayMode.Multi_1)
+            {
+                // The turns are not played here: the turn bar as the match opens is the picture.
+                window.Frames(30, Path.Combine(folder, "1-turn-match-at-set-up.png"));
+                return 0;
+            }
             Until(window, () => manager.mainPlayer is { isPlayerControl: true }, 600);
             var player = manager.mainPlayer!;
             window.Frames(20, Path.Combine(folder, "1-range-before-raise.png"));

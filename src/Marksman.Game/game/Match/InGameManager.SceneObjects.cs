@@ -1,4 +1,5 @@
 using Marksman.Engine.Objects;
+using Marksman.Game.InGame.Interface;
 using Marksman.Game.InGame.Shooter;
 
 namespace Marksman.Game.InGame.Match;
@@ -30,9 +31,9 @@ public partial class InGameManager
     public GameObject? loadingPanel;
     public GameObject? readyLabel;
     public GameObject? goLabel;
-    public GameObject? stageInfoTop;
-    public GameObject? singleModeInfoTop;
-    public GameObject? multiTunbaseInfoTop;
+    public StageInfoTopInfoContainer? stageInfoTop;
+    public SingleModeTopInfoContainer? singleModeInfoTop;
+    public MultiTurnBaseTopInfoContaier? multiTunbaseInfoTop;
     public GameObject? uiPopupCenterPanel;
     public GameObject? leftButtonsGrid;
     public GameObject? changeWeaponButton;
@@ -99,9 +100,9 @@ public partial class InGameManager
         loadingPanel ??= Child(nameof(loadingPanel));
         readyLabel ??= Child(nameof(readyLabel));
         goLabel ??= Child(nameof(goLabel));
-        stageInfoTop ??= Child(nameof(stageInfoTop));
-        singleModeInfoTop ??= Child(nameof(singleModeInfoTop));
-        multiTunbaseInfoTop ??= Child(nameof(multiTunbaseInfoTop));
+        stageInfoTop ??= Child(nameof(stageInfoTop))?.GetComponent<StageInfoTopInfoContainer>();
+        singleModeInfoTop ??= Child(nameof(singleModeInfoTop))?.GetComponent<SingleModeTopInfoContainer>();
+        multiTunbaseInfoTop ??= Child(nameof(multiTunbaseInfoTop))?.GetComponent<MultiTurnBaseTopInfoContaier>();
         uiPopupCenterPanel ??= Child(nameof(uiPopupCenterPanel));
         leftButtonsGrid ??= Child(nameof(leftButtonsGrid));
         changeWeaponButton ??= Child(nameof(changeWeaponButton));

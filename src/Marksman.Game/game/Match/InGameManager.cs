@@ -114,6 +114,8 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
 
     internal MatchResults Results => field ??= new MatchResults(this);
 
+    internal MatchTopBars TopBars => field ??= new MatchTopBars(this);
+
     private bool IsRunning => !setUpFailed && runSetUpOnStart;
 
     protected override void Start()

@@ -6,7 +6,7 @@ using Marksman.Game.Lobby;
 
 namespace Marksman.Game.InGame.Match;
 
-/// <summary>The controller's hold on its widgets: the shot buttons, the score and banner labels, look-ups by name.</summary>
+/// <summary>The controller's hold on its widgets: the shot buttons, the banner label, look-ups by name.</summary>
 internal sealed class MatchInterface
 {
     private readonly InGameManager match;
@@ -38,16 +38,6 @@ internal sealed class MatchInterface
             if (button != null && button.GetComponent<UIButton>() is { } ui)
                 ui.isEnabled = enabled;
         }
-    }
-
-    /// <summary>The stage bar's score against the stage's first star.</summary>
-    public void RefreshScoreLabel()
-    {
-        if (match.stageInfoTop == null || match.stageController == null)
-            return;
-        var label = match.stageInfoTop.transform.Find("ScoreLabel")?.GetComponent<UILabel>();
-        if (label != null)
-            label.text = match.stageController.currentScore.ToString(CultureInfo.InvariantCulture) + " / " + (Common.nowStageData?.score0 ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The combo counter shows <paramref name="comboCount"/> in its first label and plays its entrance again.</summary>

@@ -44,10 +44,12 @@ internal sealed class MatchSetUp
             LoadMissingData(data);
         if (Common.nowStageData is null && placed != null)
             AdoptPlacedStage(data, placed);
+        match.TopBars.HideAtSetUp();
         HideInterface();
         if (!CreateStage(placed))
             return false;
         SetUpPlayers();
+        match.TopBars.ResetTurnTimer();
         PreloadShotSound();
         match.rifleRepairDiaPrice = 0;
         match.rifleRepairGoldPrice = 0;

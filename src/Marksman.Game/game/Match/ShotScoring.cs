@@ -73,9 +73,11 @@ internal sealed class ShotScoring
                 network.rivalScore += addScore;
             return;
         }
-        if (match.stageController != null)
-            match.stageController.currentScore += addScore;
-        match.Interface.RefreshScoreLabel();
+        if (match.stageController is not { } stage)
+            return;
+        stage.currentScore += addScore;
+        if (addScore != 0)
+            match.TopBars.ShowScore(addScore, stage.currentScore);
     }
 
     /// <summary>A shoot-off shot adds no score and keeps the run: it only measures how near the centre it came.</summary>

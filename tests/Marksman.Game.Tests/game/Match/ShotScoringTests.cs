@@ -38,9 +38,17 @@ public sealed class ShotScoringTests : MatchSceneState
 
     private static string? NewestEffect()
     {
+        // The voice is set on its channel for its delayed start; a star of the score bar lighting up in the
+        // same landing plays a one-shot on the channel after it, which holds no clip.
         var sound = SoundManager.Instance;
-        var channel = sound.EffectChannels[(sound.sfxAudioSouceSeek + sound.sfxAudioSouceMaxChannel - 1) % sound.sfxAudioSouceMaxChannel];
-        return channel.clip?.name;
+        var max = sound.sfxAudioSouceMaxChannel;
+        for (var back = 1; back <= 2; back++)
+        {
+            var channel = sound.EffectChannels[(sound.sfxAudioSouceSeek + max - back) % max];
+            if (channel.clip != null)
+                return channel.clip.name;
+        }
+        return null;
     }
 
     private string? Label(string popup, string path) =>
@@ -89,6 +97,8 @@ public sealed class ShotScoringTests : MatchSceneState
     [Fact]
     public void The_run_of_high_scores_passes_from_landing_to_landing_and_a_lower_shot_ends_it()
     {
+        // Nine landings in a row: the stage's top score must not end the game on the way.
+        Common.nowStageData!.score2 = 10_000;
         var voices = new List<string?>();
         foreach (var points in new[] { 10, 12, 10, 10, 12, 10, 10, 9, 10 })
         {

@@ -26,11 +26,11 @@ internal sealed class InitializeState : MatchState
         Match.SetShown(Match.inGameTimmerObject, false);
         Match.Interface.SetShotButtonsEnabled(false);
         Match.stageController?.Initialize();
+        Match.TopBars.ShowForMode();
         UIHelper.ResetForwardTweener(Match.magzineInfoUI);
         if (Match.mainPlayer != null)
             Match.mainPlayer.isPlayerControl = false;
         Match.Screens.RefreshClock();
-        Match.Interface.RefreshScoreLabel();
         if (Common.nowStageData is { } stage)
         {
             Match.windMaxValue = stage.windMax;
