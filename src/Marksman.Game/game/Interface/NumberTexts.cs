@@ -36,4 +36,10 @@ internal static class NumberTexts
         texts[value] = text;
         return text;
     }
+
+    internal static void ResetForTests()
+    {
+        Grouped.Clear();
+        Plain.Clear();
+    }
 }
