@@ -35,6 +35,7 @@ public static class Prefabs
             return existing;
         if (!Builders.TryGetValue(path, out var builder))
             return null;
+        AssetLoads.Report($"build \"{path}\"");
         var root = HiddenRoot();
         var previous = BuildingUnder;
         BuildingUnder = root.transform;
