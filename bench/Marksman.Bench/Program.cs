@@ -26,7 +26,7 @@ internal static class Program
         // One match frame (logic and drawing) against the same content drawn by bare raylib calls.
         if (args.Length > 0 && args[0] == "--match-interleaved")
         {
-            MatchFrameBench.RunInterleaved(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600);
+            MatchFrameBench.RunInterleaved(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -39,22 +39,9 @@ public static class RaylibHost
 
     private static void OpenWindow()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (QualitySettings.vSyncCount > 0)
-            flags |= ConfigFlags.VSyncHint;
-        Rl.SetConfigFlags(flags);
-        // Screen holds the default portrait size, or what the game asked for before the window existed.
         var width = Screen.width;
         var height = Screen.height;
-        // Raylib does not survive a failed start of its window layer, so a missing display is caught first.
-        if (DisplayProbe.FindProblem() is { } problem)
-            throw new InvalidOperationException("The window cannot open: " + problem + ".");
-        Rl.InitWindow(width, height, WindowTitle);
-        if (!Rl.IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened (is a display available?).");
-
-        // Escape is the game's back key, not a way out of the program.
-        Rl.SetExitKey(KeyboardKey.Null);
+        RaylibWindow.Open(WindowTitle);
         RaylibInput.Attach();
         Log.Info($"Graphics: {Rlgl.GetVersion()} through raylib's GL layer.");
 
