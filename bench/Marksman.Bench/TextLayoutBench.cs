@@ -6,14 +6,14 @@ using Marksman.Engine.Text;
 namespace Marksman.Bench;
 
 /// <summary>
-/// Text cost: a steady-state frame that asks for the layouts and textures of 100 unchanged labels
-/// (no shaping, no allocation), and the cold layout and drawing of a typical label.
+/// Text cost: a steady-state frame that asks for the layouts of 100 or 1,000 unchanged requests
+/// (no shaping, no allocation; their pictures were drawn too, and the cache holds them by bytes),
+/// and the cold layout and drawing of a typical label. Labels themselves use none of this: see
+/// <see cref="LabelFrameBench"/>.
 /// </summary>
 [MemoryDiagnoser]
 public class TextLayoutBench
 {
-    private const int LabelCount = 100;
-
     private static readonly string[] Samples =
     [
         "Reach level [FFD700]10[-] to enter the Pro Room.",
@@ -26,16 +26,21 @@ public class TextLayoutBench
         "訓練用ライフル",
     ];
 
-    private readonly TextLayoutRequest[] labels = new TextLayoutRequest[LabelCount];
+    private TextLayoutRequest[] labels = [];
     private readonly TextLayoutRequest typical = new() { Text = "Reach level [FFD700]10[-] to enter the Pro Room.", FontSize = 24, MaxWidth = 300 };
     private readonly TextLayoutRequest typicalThai = new() { Text = "ถึงเลเวล 10 เพื่อเข้าห้องมืออาชีพ", FontSize = 24, MaxWidth = 300 };
+    private readonly GlyphAtlas coldAtlas = new(pageSize: 256);
     private TextLayout? typicalLayout;
     private long shapedBefore;
+
+    [Params(100, 1000)]
+    public int LabelCount { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
         EngineState.ResetForTests();
+        labels = new TextLayoutRequest[LabelCount];
         for (var i = 0; i < LabelCount; i++)
         {
             labels[i] = new TextLayoutRequest
@@ -53,19 +58,17 @@ public class TextLayoutBench
     [GlobalCleanup]
     public void Cleanup()
     {
+        coldAtlas.Dispose();
         EngineState.ResetForTests();
     }
 
-    /// <summary>Every label asks for its layout (printed size) and its texture, as a UI frame does.</summary>
+    /// <summary>Every request asks for its layout (printed size), as code measuring texts each frame does.</summary>
     [Benchmark]
-    public int FrameOf100UnchangedLabels()
+    public int FrameOfUnchangedRequests()
     {
         var sum = 0;
         foreach (var label in labels)
-        {
             sum += TextEngine.Layout(label).LineCount;
-            sum += TextEngine.Render(label).width;
-        }
         if (TextEngine.ShapeCalls != shapedBefore)
             throw new InvalidOperationException("An unchanged label was shaped again.");
         return sum;
@@ -77,6 +80,11 @@ public class TextLayoutBench
     [Benchmark]
     public TextLayout ColdLayoutOfAThaiLabel() => TextLayoutBuilder.Build(typicalThai);
 
+    /// <summary>Every glyph of the label rasterised anew (into a small atlas started over), then the picture composed.</summary>
     [Benchmark]
-    public int ColdDrawingOfATypicalLabel() => TextRasterizer.Draw(typicalLayout!, null).Pixels.Length;
+    public int ColdDrawingOfATypicalLabel()
+    {
+        coldAtlas.StartOver();
+        return TextRasterizer.Draw(typicalLayout!, coldAtlas, null).Pixels.Length;
+    }
 }

@@ -41,7 +41,7 @@ internal static class RaylibLogBridge
         }
         catch (Exception exception)
         {
-            Console.Error.WriteLine("[WARNING] raylib message could not be read: " + exception.Message);
+            StandardError.WriteLine("[WARNING] raylib message could not be read: " + exception.Message);
         }
     }
 }

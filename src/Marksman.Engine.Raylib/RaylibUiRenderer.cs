@@ -9,7 +9,8 @@ namespace Marksman.Engine.Raylib;
 /// <summary>
 /// Draws the interface over the frame: builds the toolkit's draw list and sends its quads to the
 /// GPU in order, cutting each panel's widgets by its clip region (a scissor, with the soft border
-/// faded at the quads' corners). Textures are uploaded when first drawn and again when they change.
+/// faded at the quads' corners). Textures are uploaded when first drawn and again when they change;
+/// when only some rows changed (glyphs added to the glyph atlas) only those rows are sent.
 /// </summary>
 public static class RaylibUiRenderer
 {
@@ -61,6 +62,9 @@ public static class RaylibUiRenderer
         var currentClip = -1;
         var scissor = false;
         var shaded = false;
+        // Glyph quads come in long runs over one atlas page: look each texture up once per run.
+        EngineTexture? lastTexture = null;
+        var lastId = Rlgl.GetTextureIdDefault();
         foreach (ref readonly var quad in list.Quads)
         {
             if (quad.Clip != currentClip)
@@ -97,7 +101,12 @@ public static class RaylibUiRenderer
                 currentClip = quad.Clip;
             }
             var clip = quad.Clip >= 0 && !shaded ? list.Clips[quad.Clip] : (UIClip?)null;
-            Rlgl.SetTexture(quad.Texture is null ? Rlgl.GetTextureIdDefault() : Upload(quad.Texture).Id);
+            if (!ReferenceEquals(quad.Texture, lastTexture))
+            {
+                lastTexture = quad.Texture;
+                lastId = quad.Texture is null ? Rlgl.GetTextureIdDefault() : Upload(quad.Texture).Id;
+            }
+            Rlgl.SetTexture(lastId);
             Rlgl.Begin(DrawMode.Quads);
             Vertex(quad.P0, quad.Uv0, quad, clip, middle, scale);
             Vertex(quad.P3, quad.Uv3, quad, clip, middle, scale);
@@ -184,7 +193,11 @@ public static class RaylibUiRenderer
         {
             if (uploaded.Gpu.Id != 0 && uploaded.Gpu.Width == texture.width && uploaded.Gpu.Height == texture.height)
             {
-                Rl.UpdateTexture(uploaded.Gpu, data);
+                // Whole rows are contiguous in the pixels, so a band of rows goes up without a copy.
+                if (texture.TryTakeChangedRows(uploaded.Version, out var top, out var rows))
+                    Rl.UpdateTextureRec(uploaded.Gpu, new Rectangle(0, top, texture.width, rows), data + ((long)top * texture.width * 4));
+                else
+                    Rl.UpdateTexture(uploaded.Gpu, data);
                 Uploads[texture] = uploaded with { Version = texture.Version };
                 return uploaded.Gpu;
             }

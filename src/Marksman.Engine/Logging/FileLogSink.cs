@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.IO;
+using Marksman.Engine.Runtime;
 
 namespace Marksman.Engine.Logging;
 
@@ -33,7 +34,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         get { lock (gate) return writer is not null; }
     }
 
-    public static FileLogSink Open(string dataFolder) => Open(dataFolder, TimeProvider.System);
+    public static FileLogSink Open(string dataFolder) => Open(dataFolder, WallClock.Provider);
 
     internal static FileLogSink Open(string dataFolder, TimeProvider clock)
     {
@@ -52,7 +53,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"[ERROR] Log file {path} could not be opened, file logging is off: {e.Message}");
+            StandardError.WriteLine($"[ERROR] Log file {path} could not be opened, file logging is off: {e.Message}");
             return new FileLogSink(path, null, clock);
         }
     }
@@ -71,7 +72,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             catch (IOException e)
             {
                 // A full disk must not take the game down with it; stop writing and say so once.
-                Console.Error.WriteLine($"[ERROR] Log file {path} could not be written, file logging is off: {e.Message}");
+                StandardError.WriteLine($"[ERROR] Log file {path} could not be written, file logging is off: {e.Message}");
                 Close();
             }
         }
@@ -105,7 +106,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"[WARNING] Previous log {path} could not be kept as {previous}: {e.Message}");
+            StandardError.WriteLine($"[WARNING] Previous log {path} could not be kept as {previous}: {e.Message}");
         }
     }
 }

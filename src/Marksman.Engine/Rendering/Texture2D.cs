@@ -12,6 +12,12 @@ public sealed class Texture2D : Objects.Object
 {
     private byte[] pixels;
 
+    // Rows [changedTop, changedBottom) hold every change made since version rowsBase (none when
+    // empty), so a backend whose copy is at least that recent uploads only those rows.
+    private int rowsBase;
+    private int changedTop;
+    private int changedBottom;
+
     public Texture2D(int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -38,6 +44,51 @@ public sealed class Texture2D : Objects.Object
     /// <summary>Rows from the top, 4 bytes per pixel, as image files and the renderer store them.</summary>
     internal ReadOnlySpan<byte> TopDownPixels => pixels;
 
+    /// <summary>The pixels to write in place, rows from the top; say which rows changed with <see cref="MarkRowsChanged"/>.</summary>
+    internal Span<byte> WritableTopDownPixels => pixels;
+
+    /// <summary>Publishes a change of rows [top, top + rows) (from the top) written in place.</summary>
+    internal void MarkRowsChanged(int top, int rows)
+    {
+        top = Math.Clamp(top, 0, height);
+        var bottom = Math.Clamp(top + rows, top, height);
+        if (bottom == top)
+            return;
+        if (changedBottom <= changedTop)
+        {
+            rowsBase = Version;
+            changedTop = top;
+            changedBottom = bottom;
+        }
+        else
+        {
+            changedTop = Math.Min(changedTop, top);
+            changedBottom = Math.Max(changedBottom, bottom);
+        }
+        Version++;
+    }
+
+    /// <summary>
+    /// For a backend whose copy is at <paramref name="uploadedVersion"/>: true with the rows to
+    /// upload when only rows changed since then, false when it must upload the whole picture.
+    /// Either way the changed rows start again from the current version.
+    /// </summary>
+    internal bool TryTakeChangedRows(int uploadedVersion, out int top, out int rows)
+    {
+        var partial = changedBottom > changedTop && uploadedVersion >= rowsBase && uploadedVersion < Version;
+        top = partial ? changedTop : 0;
+        rows = partial ? changedBottom - changedTop : height;
+        ForgetChangedRows();
+        return partial;
+    }
+
+    private void ForgetChangedRows()
+    {
+        rowsBase = Version;
+        changedTop = 0;
+        changedBottom = 0;
+    }
+
     /// <summary>Replaces the picture with rows from the top, 4 bytes per pixel (the array is kept, not copied).</summary>
     internal void SetTopDownPixels(int width, int height, byte[] rgba)
     {
@@ -48,6 +99,7 @@ public sealed class Texture2D : Objects.Object
         this.height = height;
         pixels = rgba;
         Version++;
+        ForgetChangedRows();
     }
 
     /// <summary>Decodes a PNG or JPEG; false (and the texture unchanged) when the bytes are not a picture.</summary>
@@ -61,6 +113,7 @@ public sealed class Texture2D : Objects.Object
             height = image.Height;
             pixels = image.Data;
             Version++;
+            ForgetChangedRows();
             return true;
         }
         catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
@@ -118,7 +171,11 @@ public sealed class Texture2D : Objects.Object
     }
 
     /// <summary>Publishes pixel changes to the renderer.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        Version++;
+        ForgetChangedRows();
+    }
 
     private int Index(int x, int y)
     {

@@ -13,6 +13,7 @@ internal static class EngineState
         Assets.Prefabs.ResetForTests();
         EngineLoop.ResetForTests();
         Time.ResetForTests();
+        WallClock.ResetForTests();
         Application.ResetForTests();
         Screen.ResetForTests();
         Storage.PlayerPrefs.ResetForTests();

@@ -1,5 +1,6 @@
 using System.IO;
 using Marksman.Engine.Logging;
+using Marksman.Engine.Runtime;
 
 namespace Marksman.Engine.Storage;
 
@@ -21,7 +22,7 @@ public static class PlayerPrefs
     private static bool saveFailureReported;
 
     /// <summary>Clock used to date a corrupt file kept aside; tests replace it.</summary>
-    internal static TimeProvider Clock { get; set; } = TimeProvider.System;
+    internal static TimeProvider Clock { get; set; } = WallClock.Provider;
 
     /// <summary>The file the store is bound to, or null while memory-only.</summary>
     internal static string? FilePath
@@ -133,7 +134,7 @@ public static class PlayerPrefs
             filePath = null;
             dirty = false;
             saveFailureReported = false;
-            Clock = TimeProvider.System;
+            Clock = WallClock.Provider;
         }
     }
 

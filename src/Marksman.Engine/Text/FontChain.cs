@@ -47,6 +47,17 @@ internal static class FontChain
         {
             if (Chains.TryGetValue(fontName, out var chain))
                 return chain;
+        }
+        return Build(fontName, all);
+    }
+
+    /// <summary>Makes and keeps the chain for a name not asked for before (apart, so the lookup above allocates nothing).</summary>
+    private static FontFace[] Build(string fontName, FontFace[] all)
+    {
+        lock (Gate)
+        {
+            if (Chains.TryGetValue(fontName, out var chain))
+                return chain;
             var first = Array.FindIndex(all, f => string.Equals(f.Name, fontName, StringComparison.OrdinalIgnoreCase));
             if (first < 0)
             {

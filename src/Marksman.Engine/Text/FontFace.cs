@@ -11,8 +11,11 @@ namespace Marksman.Engine.Text;
 /// </summary>
 internal sealed class FontFace
 {
+    private static int lastId;
+
     private FontFace(string name, HbFont shaper, SKTypeface typeface, int unitsPerEm, float ascent, float descent)
     {
+        Id = Interlocked.Increment(ref lastId);
         Name = name;
         Shaper = shaper;
         Typeface = typeface;
@@ -20,6 +23,9 @@ internal sealed class FontFace
         Ascent = ascent;
         Descent = descent;
     }
+
+    /// <summary>Unique among the faces opened while running; keys the rasterised glyphs.</summary>
+    public int Id { get; }
 
     /// <summary>The file name without extension, e.g. "NotoSans-Regular".</summary>
     public string Name { get; }

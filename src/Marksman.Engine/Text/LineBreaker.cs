@@ -4,34 +4,35 @@ namespace Marksman.Engine.Text;
 /// Greedy line breaking over a shaped paragraph: lines break after spaces, and between
 /// characters of Chinese and Japanese (not before closing or after opening punctuation). A line
 /// with no such place that still overflows breaks between units, so Thai without spaces wraps
-/// between its grapheme clusters and never inside one (nor after a leading vowel).
+/// between its grapheme clusters and never inside one (nor after a leading vowel). Unit indices
+/// here count from the paragraph's first unit; <c>prefix[k]</c> is the pen at unit k, in pixels.
 /// </summary>
 internal static class LineBreaker
 {
     private const string NoLineStart = "、。，．,.!?！？:;：；)）]］}｝」』】〉》〕”’ー・ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々%％";
     private const string NoLineEnd = "(（[［{｛「『【〈《〔“‘";
 
-    /// <summary>Lines as unit ranges [start, end), trailing spaces left out of each end.</summary>
-    public static List<(int Start, int End)> Break(string text, ShapedParagraph paragraph, float maxWidth, float characterSpacing)
+    /// <summary>Fills <paramref name="lines"/> with unit ranges [start, end), trailing spaces left out of each end.</summary>
+    public static void Break(ShapedText text, in TextParagraph paragraph, float[] prefix, float maxWidth, float characterSpacing, List<(int Start, int End)> lines)
     {
-        var lines = new List<(int, int)>();
+        lines.Clear();
         var count = paragraph.UnitCount;
         if (count == 0)
         {
             lines.Add((0, 0));
-            return lines;
+            return;
         }
         if (maxWidth <= 0f)
         {
             lines.Add((0, TrimEnd(text, paragraph, 0, count)));
-            return lines;
+            return;
         }
         var lineStart = 0;
         var lastBreak = -1;
         var u = 1;
         while (u <= count)
         {
-            if (u - lineStart > 1 && Width(text, paragraph, lineStart, u, characterSpacing) > maxWidth)
+            if (u - lineStart > 1 && Width(text, paragraph, prefix, lineStart, u, characterSpacing) > maxWidth)
             {
                 var cut = lastBreak > lineStart ? lastBreak : EmergencyCut(text, paragraph, lineStart, u - 1);
                 lines.Add((lineStart, TrimEnd(text, paragraph, lineStart, cut)));
@@ -45,30 +46,33 @@ internal static class LineBreaker
             u++;
         }
         lines.Add((lineStart, TrimEnd(text, paragraph, lineStart, count)));
-        return lines;
     }
 
     /// <summary>Width of units [start, end) without trailing spaces or the spacing after the last unit.</summary>
-    public static float Width(string text, ShapedParagraph paragraph, int start, int end, float characterSpacing)
+    public static float Width(ShapedText text, in TextParagraph paragraph, float[] prefix, int start, int end, float characterSpacing)
     {
         end = TrimEnd(text, paragraph, start, end);
         if (end <= start)
             return 0f;
-        return paragraph.UnitPrefix[end] - paragraph.UnitPrefix[start] - characterSpacing;
+        return prefix[end] - prefix[start] - characterSpacing;
     }
 
-    private static int TrimEnd(string text, ShapedParagraph paragraph, int start, int end)
+    /// <summary>The first character of unit <paramref name="unit"/> of the paragraph.</summary>
+    private static char FirstChar(ShapedText text, in TextParagraph paragraph, int unit) =>
+        text.Plain[text.Units[paragraph.FirstUnit + unit].Start];
+
+    private static int TrimEnd(ShapedText text, in TextParagraph paragraph, int start, int end)
     {
-        while (end > start && IsSpace(text[paragraph.UnitStarts[end - 1]]))
+        while (end > start && IsSpace(FirstChar(text, paragraph, end - 1)))
             end--;
         return end;
     }
 
-    private static bool CanBreakBefore(string text, ShapedParagraph paragraph, int unit)
+    private static bool CanBreakBefore(ShapedText text, in TextParagraph paragraph, int unit)
     {
-        var at = paragraph.UnitStarts[unit];
-        var next = text[at];
-        var previous = text[at - 1];
+        var at = text.Units[paragraph.FirstUnit + unit].Start;
+        var next = text.Plain[at];
+        var previous = text.Plain[at - 1];
         if (IsSpace(next))
             return false;
         if (IsSpace(previous))
@@ -82,12 +86,12 @@ internal static class LineBreaker
     /// The last place at or before <paramref name="latest"/> that does not strand a Thai leading
     /// vowel at a line's end or start a line with a following vowel; the latest unit when none.
     /// </summary>
-    private static int EmergencyCut(string text, ShapedParagraph paragraph, int lineStart, int latest)
+    private static int EmergencyCut(ShapedText text, in TextParagraph paragraph, int lineStart, int latest)
     {
         for (var cut = latest; cut > lineStart; cut--)
         {
-            var at = paragraph.UnitStarts[cut];
-            if (!IsThaiLeadingVowel(text[at - 1]) && !IsThaiFollowingVowel(text[at]))
+            var at = text.Units[paragraph.FirstUnit + cut].Start;
+            if (!IsThaiLeadingVowel(text.Plain[at - 1]) && !IsThaiFollowingVowel(text.Plain[at]))
                 return cut;
         }
         return latest;

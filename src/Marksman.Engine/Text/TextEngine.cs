@@ -1,19 +1,23 @@
+using Marksman.Engine.Maths;
 using Marksman.Engine.Rendering;
 
 namespace Marksman.Engine.Text;
 
 /// <summary>
-/// Lays out and renders label text through the bundled font chain (shaped, so every interface
-/// language displays correctly). Results are cached by request, so an unchanged label costs no
-/// shaping and no allocation.
+/// Lays out and renders text through the bundled font chain (shaped, so every interface language
+/// displays correctly). Labels shape their text into their own buffers and draw it as quads over
+/// the shared glyph atlas, so a label whose text changes costs neither allocation nor rasterising
+/// once its glyphs are in. Whole layouts and pictures asked for by request are cached by request
+/// within a budget of bytes.
 /// </summary>
 public static class TextEngine
 {
-    /// <summary>Distinct requests kept; the least recently used beyond it are dropped.</summary>
-    public const int CacheCapacity = 512;
+    /// <summary>What the cache of layouts and pictures by request may hold; the least recently used beyond it are dropped.</summary>
+    public const long CacheCapacityBytes = 16L * 1024 * 1024;
 
     private static readonly Lock Gate = new();
-    private static readonly TextCache Cache = new(CacheCapacity);
+    private static readonly TextCache Cache = new(CacheCapacityBytes);
+    private static GlyphAtlas atlas = new();
 
     public static TextLayout Layout(TextLayoutRequest request)
     {
@@ -31,10 +35,10 @@ public static class TextEngine
             var entry = Entry(request);
             if (entry.Texture is { IsAlive: true } cached)
                 return cached;
-            var (width, height, pixels) = TextRasterizer.Draw(entry.Layout, request.ColorOverride);
+            var (width, height, pixels) = TextRasterizer.Draw(entry.Layout, atlas, request.ColorOverride);
             var texture = new Texture2D(1, 1) { name = "text", mipmaps = false };
             texture.SetTopDownPixels(width, height, pixels);
-            entry.Texture = texture;
+            Cache.SetTexture(entry, texture);
             return texture;
         }
     }
@@ -53,6 +57,19 @@ public static class TextEngine
     /// <summary>Runs shaped so far; an unchanged label adds none.</summary>
     internal static long ShapeCalls => TextShaper.ShapeCalls;
 
+    /// <summary>Glyphs rasterised into the atlas so far; a glyph already there adds none.</summary>
+    internal static long RasterizedGlyphs
+    {
+        get
+        {
+            lock (Gate)
+                return atlas.RasterizedCount;
+        }
+    }
+
+    /// <summary>Rises each time the glyph atlas starts over; slots resolved before are stale.</summary>
+    internal static int AtlasGeneration => atlas.Generation;
+
     internal static int CachedCount
     {
         get
@@ -60,6 +77,36 @@ public static class TextEngine
             lock (Gate)
                 return Cache.Count;
         }
+    }
+
+    internal static long CachedBytes
+    {
+        get
+        {
+            lock (Gate)
+                return Cache.Bytes;
+        }
+    }
+
+    /// <summary>Shapes a text into a label's buffers (its previous contents replaced).</summary>
+    internal static void Shape(string text, string font, bool parseColorTags, Color baseColor, ShapedText into)
+    {
+        lock (Gate)
+            TextShaper.Shape(text, font, parseColorTags, baseColor, into);
+    }
+
+    /// <summary>Places the laid-out glyphs and finds their atlas slots, rasterising the new ones.</summary>
+    internal static void PlaceGlyphs(ShapedText text, PlacedText placed)
+    {
+        TextPlacer.PlaceGlyphs(text, placed);
+        Resolve(placed);
+    }
+
+    /// <summary>Finds the placed glyphs' atlas slots again (after the atlas started over).</summary>
+    internal static void Resolve(PlacedText placed)
+    {
+        lock (Gate)
+            atlas.Resolve(placed);
     }
 
     /// <summary>
@@ -76,10 +123,24 @@ public static class TextEngine
         return Cache.Add(request, layout);
     }
 
+    /// <summary>Replaces the glyph atlas, for tests of its limits.</summary>
+    internal static void UseAtlasForTests(GlyphAtlas replacement)
+    {
+        lock (Gate)
+        {
+            atlas.Dispose();
+            atlas = replacement;
+        }
+    }
+
     internal static void ResetForTests()
     {
         lock (Gate)
+        {
             Cache.Clear();
+            atlas.Dispose();
+            atlas = new GlyphAtlas();
+        }
         FontChain.ResetForTests();
     }
 }

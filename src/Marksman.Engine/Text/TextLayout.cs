@@ -34,6 +34,7 @@ public sealed class TextLayout
         ShapedLines = lines;
         Faces = faces;
         CharColors = charColors;
+        Bytes = 256 + (charColors.Length * 4) + lines.Sum(l => 96L + (l.Glyphs.Length * 24L) + (l.Text.Length * sizeof(char)));
     }
 
     /// <summary>Width of the widest line and height of all lines, in pixels.</summary>
@@ -68,6 +69,9 @@ public sealed class TextLayout
 
     /// <summary>Colour of each character of the plain text, from the colour tags.</summary>
     internal Color32[] CharColors { get; }
+
+    /// <summary>What the layout holds in memory, roughly, for caches sized in bytes.</summary>
+    internal long Bytes { get; } = 256;
 
     internal float Baseline(int line) => (line * (LineHeight + LineSpacing)) + Ascent;
 }

@@ -11,6 +11,8 @@ namespace Marksman.Engine.Text;
 /// </summary>
 public static class TextMarkup
 {
+    private static readonly Stack<Color> OpenColors = new();
+
     public static IReadOnlyList<TextSpan> Parse(string? text, Color baseColor)
     {
         var spans = new List<TextSpan>();
@@ -49,6 +51,45 @@ public static class TextMarkup
         return spans;
     }
 
+    /// <summary>
+    /// Writes the text's plain characters and the colour of each into <paramref name="into"/>
+    /// ("\r\n" read as "\n"); tags are left as text when <paramref name="parseTags"/> is off.
+    /// Allocates nothing: callers hold the text engine's lock, which guards the colour stack.
+    /// </summary>
+    internal static void ParseInto(string text, Color baseColor, bool parseTags, ShapedText into)
+    {
+        OpenColors.Clear();
+        var current = baseColor;
+        Color32 current32 = current;
+        var i = 0;
+        while (i < text.Length)
+        {
+            var c = text[i];
+            if (c == '\r' && i + 1 < text.Length && text[i + 1] == '\n')
+            {
+                i++;
+                continue;
+            }
+            if (parseTags && c == '[' && TryReadTag(text, i, current, out var length, out var pushed))
+            {
+                if (pushed is { } colour)
+                {
+                    OpenColors.Push(current);
+                    current = colour;
+                }
+                else if (OpenColors.Count > 0)
+                {
+                    current = OpenColors.Pop();
+                }
+                current32 = current;
+                i += length;
+                continue;
+            }
+            into.AddChar(c, current32);
+            i++;
+        }
+    }
+
     /// <summary>The text with every colour tag removed.</summary>
     public static string Strip(string? text)
     {
@@ -71,7 +112,7 @@ public static class TextMarkup
             length = 3;
             return true;
         }
-        foreach (var digits in (ReadOnlySpan<int>)[6, 8])
+        for (var digits = 6; digits <= 8; digits += 2)
         {
             var close = start + 1 + digits;
             if (close >= text.Length || text[close] != ']')

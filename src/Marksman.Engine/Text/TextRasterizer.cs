@@ -1,98 +1,76 @@
 using Marksman.Engine.Maths;
-using SkiaSharp;
 
 namespace Marksman.Engine.Text;
 
-/// <summary>Draws a laid-out text into RGBA bytes (rows from the top, straight alpha), antialiased.</summary>
+/// <summary>
+/// Draws a laid-out text into RGBA bytes (rows from the top, straight alpha) from the glyph
+/// atlas's bitmaps, each glyph laid over the ones before: the same pixels the interface draws as
+/// quads, in one picture for tools and tests. Callers hold the text engine's lock.
+/// </summary>
 internal static class TextRasterizer
 {
-    public static (int Width, int Height, byte[] Pixels) Draw(TextLayout layout, Color? colorOverride)
+    public static (int Width, int Height, byte[] Pixels) Draw(TextLayout layout, GlyphAtlas atlas, Color? colorOverride)
     {
         var width = Math.Max(1, (int)MathF.Ceiling(layout.PrintedSize.x));
         var height = Math.Max(1, (int)MathF.Ceiling(layout.PrintedSize.y));
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        var pixels = new byte[width * height * 4];
+        if (layout.Faces.Length == 0)
+            return (width, height, pixels);
+        Color32? forced = colorOverride is { } o ? o : null;
+        var size = (int)layout.FontSize;
+        for (var l = 0; l < layout.ShapedLines.Length; l++)
         {
-            canvas.Clear(SKColors.Transparent);
-            DrawLines(canvas, layout, colorOverride);
+            var line = layout.ShapedLines[l];
+            var baseline = layout.Baseline(l);
+            foreach (var glyph in line.Glyphs)
+            {
+                var face = layout.Faces[glyph.Face];
+                var (penX, penY, quarter) = GlyphAtlas.PenOf(line.OffsetX + glyph.X, baseline - glyph.Y);
+                var slot = atlas.Slot(new GlyphKey(face.Id, size, glyph.GlyphId, quarter), face);
+                if (slot.Page is null)
+                    continue;
+                var color = forced ?? ColorAt(layout, glyph.CharIndex);
+                Blend(pixels, width, height, slot, penX + slot.Left, penY + slot.Top, color);
+            }
         }
-        var pixels = bitmap.Bytes;
-        Unpremultiply(pixels);
         return (width, height, pixels);
     }
 
-    private static void DrawLines(SKCanvas canvas, TextLayout layout, Color? colorOverride)
+    /// <summary>Lays the slot's coverage in <paramref name="color"/> over the picture at (left, top), clipped to it.</summary>
+    private static void Blend(byte[] pixels, int width, int height, GlyphSlot slot, int left, int top, Color32 color)
     {
-        if (layout.Faces.Length == 0)
-            return;
-        var fonts = layout.Faces.Select(f => new SKFont(f.Typeface, layout.FontSize)
+        var source = slot.Page!.TopDownPixels;
+        var pageWidth = slot.Page.width;
+        for (var row = 0; row < slot.Height; row++)
         {
-            Edging = SKFontEdging.Antialias,
-            Subpixel = true,
-            Hinting = SKFontHinting.None,
-            LinearMetrics = true,
-        }).ToArray();
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
-        Color32? forced = colorOverride is { } o ? o : null;
-        try
-        {
-            for (var l = 0; l < layout.ShapedLines.Length; l++)
+            var y = top + row;
+            if (y < 0 || y >= height)
+                continue;
+            for (var column = 0; column < slot.Width; column++)
             {
-                var line = layout.ShapedLines[l];
-                var baseline = layout.Baseline(l);
-                var glyphs = line.Glyphs;
-                var g = 0;
-                while (g < glyphs.Length)
-                {
-                    var face = glyphs[g].Face;
-                    var color = forced ?? ColorAt(layout, glyphs[g].CharIndex);
-                    var end = g + 1;
-                    while (end < glyphs.Length && glyphs[end].Face == face && (forced is not null || ColorAt(layout, glyphs[end].CharIndex).Equals(color)))
-                        end++;
-                    DrawRun(canvas, paint, fonts[face], glyphs.AsSpan(g, end - g), line.OffsetX, baseline, color);
-                    g = end;
-                }
+                var x = left + column;
+                if (x < 0 || x >= width)
+                    continue;
+                var coverage = source[((((slot.Y + row) * pageWidth) + slot.X + column) * 4) + 3];
+                if (coverage == 0)
+                    continue;
+                var i = ((y * width) + x) * 4;
+                var sa = coverage * color.a / 255f / 255f;
+                var da = pixels[i + 3] / 255f;
+                var outA = sa + (da * (1f - sa));
+                if (outA <= 0f)
+                    continue;
+                var keep = da * (1f - sa);
+                pixels[i] = Channel(((color.r * sa) + (pixels[i] * keep)) / outA);
+                pixels[i + 1] = Channel(((color.g * sa) + (pixels[i + 1] * keep)) / outA);
+                pixels[i + 2] = Channel(((color.b * sa) + (pixels[i + 2] * keep)) / outA);
+                pixels[i + 3] = Channel(outA * 255f);
             }
-        }
-        finally
-        {
-            foreach (var font in fonts)
-                font.Dispose();
         }
     }
 
-    private static void DrawRun(SKCanvas canvas, SKPaint paint, SKFont font, ReadOnlySpan<ShapedGlyph> glyphs, float offsetX, float baseline, Color32 color)
-    {
-        using var builder = new SKTextBlobBuilder();
-        var run = builder.AllocatePositionedRun(font, glyphs.Length);
-        var ids = run.Glyphs;
-        var points = run.Positions;
-        for (var i = 0; i < glyphs.Length; i++)
-        {
-            ids[i] = glyphs[i].GlyphId;
-            points[i] = new SKPoint(offsetX + glyphs[i].X, baseline - glyphs[i].Y);
-        }
-        using var blob = builder.Build();
-        if (blob is null)
-            return;
-        paint.Color = new SKColor(color.r, color.g, color.b, color.a);
-        canvas.DrawText(blob, 0f, 0f, paint);
-    }
+    private static byte Channel(float value) => (byte)Math.Clamp((int)MathF.Round(value), 0, 255);
 
     private static Color32 ColorAt(TextLayout layout, int charIndex) =>
         charIndex >= 0 && charIndex < layout.CharColors.Length ? layout.CharColors[charIndex] : new Color32(255, 255, 255, 255);
-
-    private static void Unpremultiply(byte[] pixels)
-    {
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            var a = pixels[i + 3];
-            if (a is 0 or 255)
-                continue;
-            pixels[i] = (byte)Math.Min(255, ((pixels[i] * 255) + (a / 2)) / a);
-            pixels[i + 1] = (byte)Math.Min(255, ((pixels[i + 1] * 255) + (a / 2)) / a);
-            pixels[i + 2] = (byte)Math.Min(255, ((pixels[i + 2] * 255) + (a / 2)) / a);
-        }
-    }
 }

@@ -1,29 +1,61 @@
 using System.Globalization;
 using System.Text;
 using HarfBuzzSharp;
+using Marksman.Engine.Maths;
 using HbBuffer = HarfBuzzSharp.Buffer;
 
 namespace Marksman.Engine.Text;
 
 /// <summary>
-/// Splits a paragraph into runs by script and by the first face of the chain that has each
-/// grapheme, shapes each run with its script, direction and language, and records the advances.
-/// Callers hold the text engine's lock: the shaping buffer is shared.
+/// Reads a text's colour tags, splits it into paragraphs at line breaks, splits each paragraph
+/// into runs by script and by the first face of the chain that has each grapheme, and shapes each
+/// run with its script, direction and language. Results are in ems (the faces are scaled to their
+/// own units per em), so they do not depend on the font size. Works in the shaped text's buffers and
+/// its own scratch, so it allocates nothing once they are large enough. Callers hold the text
+/// engine's lock: the shaping buffer and the scratch are shared.
 /// </summary>
 internal static class TextShaper
 {
     private static readonly HbBuffer Buffer = new();
+    private static bool[] clusterStart = new bool[64];
+    private static bool[] graphemeStart = new bool[64];
+    private static float[] advances = new float[64];
 
-    /// <summary>Runs shaped since start-up; lets benchmarks and tests see that a cached label costs nothing.</summary>
+    /// <summary>Runs shaped since start-up; lets benchmarks and tests see that an unchanged label costs nothing.</summary>
     internal static long ShapeCalls { get; private set; }
 
-    public static ShapedParagraph Shape(string text, int start, int end, FontFace[] chain, float size, float characterSpacing)
+    /// <summary>Replaces the contents of <paramref name="into"/> with the text shaped through the font's chain.</summary>
+    public static void Shape(string? text, string? font, bool parseColorTags, Color baseColor, ShapedText into)
+    {
+        into.Clear();
+        var chain = FontChain.Resolve(font);
+        into.Chain = chain;
+        TextMarkup.ParseInto(text ?? string.Empty, baseColor, parseColorTags, into);
+        if (into.PlainLength == 0 || chain.Length == 0)
+            return;
+        var start = 0;
+        while (true)
+        {
+            var newline = Array.IndexOf(into.Plain, '\n', start, into.PlainLength - start);
+            var end = newline < 0 ? into.PlainLength : newline;
+            ShapeParagraph(into, start, end);
+            if (newline < 0)
+                break;
+            start = newline + 1;
+        }
+    }
+
+    /// <summary>Shapes the plain characters [start, end) as one paragraph and appends its units and glyphs.</summary>
+    private static void ShapeParagraph(ShapedText text, int start, int end)
     {
         var length = end - start;
-        var clusterStart = new bool[length + 1];
-        var graphemeStart = new bool[length + 1];
-        var glyphs = new List<(ShapedGlyph Glyph, int Cluster, float Advance)>();
-        var span = text.AsSpan(start, length);
+        EnsureScratch(length + 1);
+        Array.Clear(clusterStart, 0, length + 1);
+        Array.Clear(graphemeStart, 0, length + 1);
+        var chain = text.Chain;
+        var firstGlyph = text.GlyphCount;
+        var firstUnit = text.UnitCount;
+        var span = new ReadOnlySpan<char>(text.Plain, start, length);
 
         var runStart = 0;
         var runFace = -1;
@@ -38,7 +70,7 @@ internal static class TextShaper
             var sameRun = runFace < 0 || (face == runFace && (script == Script.Common || runScript == Script.Common || script == runScript));
             if (!sameRun)
             {
-                ShapeRun(span, runStart, i - runStart, chain, runFace, runScript, size, glyphs, clusterStart);
+                ShapeRun(text, start, span, runStart, i - runStart, runFace, runScript, firstGlyph);
                 runStart = i;
                 runScript = Script.Common;
             }
@@ -48,60 +80,49 @@ internal static class TextShaper
             i += graphemeLength;
         }
         if (length > 0)
-            ShapeRun(span, runStart, length - runStart, chain, runFace, runScript, size, glyphs, clusterStart);
+            ShapeRun(text, start, span, runStart, length - runStart, runFace, runScript, firstGlyph);
 
-        var starts = new List<int>();
         for (var p = 0; p < length; p++)
         {
             if (graphemeStart[p] && (clusterStart[p] || p == 0))
-                starts.Add(p);
-        }
-        var unitCount = starts.Count;
-        var unitStarts = new int[unitCount + 1];
-        for (var u = 0; u < unitCount; u++)
-            unitStarts[u] = start + starts[u];
-        unitStarts[unitCount] = end;
-
-        var advances = new float[unitCount];
-        var shaped = new ShapedGlyph[glyphs.Count];
-        var glyphUnits = new int[glyphs.Count];
-        var unit = 0;
-        var pen = 0f;
-        for (var g = 0; g < glyphs.Count; g++)
-        {
-            var (glyph, cluster, advance) = glyphs[g];
-            var newUnit = unit;
-            while (newUnit + 1 < unitCount && starts[newUnit + 1] <= cluster)
-                newUnit++;
-            if (newUnit != unit)
             {
-                unit = newUnit;
+                ref var unit = ref text.AddUnit();
+                unit.Start = start + p;
+                unit.End = end;
+                unit.Advance = 0f;
+            }
+        }
+        var units = text.Units;
+        for (var u = firstUnit; u + 1 < text.UnitCount; u++)
+            units[u].End = units[u + 1].Start;
+
+        // Each glyph's x becomes its offset from the pen at the start of its unit.
+        var glyphs = text.Glyphs;
+        var current = firstUnit;
+        var pen = 0f;
+        for (var g = firstGlyph; g < text.GlyphCount; g++)
+        {
+            ref var glyph = ref glyphs[g];
+            var next = current;
+            while (next + 1 < text.UnitCount && units[next + 1].Start <= glyph.Char)
+                next++;
+            if (next != current)
+            {
+                current = next;
                 pen = 0f;
             }
-            shaped[g] = glyph with { X = pen + glyph.X, CharIndex = start + cluster };
-            glyphUnits[g] = unit;
+            var advance = advances[g - firstGlyph];
+            glyph.X += pen;
+            glyph.Unit = current;
             pen += advance;
-            advances[unit] += advance;
+            units[current].Advance += advance;
         }
-
-        var prefix = new float[unitCount + 1];
-        for (var u = 0; u < unitCount; u++)
-            prefix[u + 1] = prefix[u] + advances[u] + characterSpacing;
-        return new ShapedParagraph(unitStarts, prefix, shaped, glyphUnits);
+        text.AddParagraph(new TextParagraph { FirstUnit = firstUnit, UnitEnd = text.UnitCount, FirstGlyph = firstGlyph, GlyphEnd = text.GlyphCount });
     }
 
-    private static void ShapeRun(
-        ReadOnlySpan<char> paragraph,
-        int offset,
-        int length,
-        FontFace[] chain,
-        int faceIndex,
-        Script script,
-        float size,
-        List<(ShapedGlyph Glyph, int Cluster, float Advance)> output,
-        bool[] clusterStart)
+    private static void ShapeRun(ShapedText text, int paragraphStart, ReadOnlySpan<char> paragraph, int offset, int length, int faceIndex, Script script, int firstGlyph)
     {
-        var face = chain[faceIndex];
+        var face = text.Chain[faceIndex];
         Buffer.ClearContents();
         Buffer.AddUtf16(paragraph, offset, length);
         Buffer.Direction = Direction.LeftToRight;
@@ -111,17 +132,37 @@ internal static class TextShaper
         face.Shaper.Shape(Buffer);
         ShapeCalls++;
 
-        var scale = size / face.UnitsPerEm;
-        var infos = Buffer.GlyphInfos;
-        var positions = Buffer.GlyphPositions;
+        var perUnit = 1f / face.UnitsPerEm;
+        var infos = Buffer.GetGlyphInfoSpan();
+        var positions = Buffer.GetGlyphPositionSpan();
         for (var g = 0; g < infos.Length; g++)
         {
             var cluster = (int)infos[g].Cluster;
             clusterStart[cluster] = true;
             var position = positions[g];
-            var glyph = new ShapedGlyph((ushort)infos[g].Codepoint, (byte)faceIndex, position.XOffset * scale, position.YOffset * scale, cluster);
-            output.Add((glyph, cluster, position.XAdvance * scale));
+            var id = (ushort)infos[g].Codepoint;
+            var (inkLeft, inkRight) = face.InkOf(id);
+            var index = text.GlyphCount - firstGlyph;
+            advances = ShapedText.Grown(advances, index + 1);
+            advances[index] = position.XAdvance * perUnit;
+            ref var glyph = ref text.AddGlyph();
+            glyph.Id = id;
+            glyph.Face = (byte)faceIndex;
+            glyph.X = position.XOffset * perUnit;
+            glyph.Y = position.YOffset * perUnit;
+            glyph.Char = paragraphStart + cluster;
+            glyph.InkLeft = inkLeft;
+            glyph.InkRight = inkRight;
         }
+    }
+
+    private static void EnsureScratch(int length)
+    {
+        if (clusterStart.Length >= length)
+            return;
+        var size = Math.Max(length, clusterStart.Length * 2);
+        clusterStart = new bool[size];
+        graphemeStart = new bool[size];
     }
 
     /// <summary>The first script of the grapheme that is not shared punctuation, digits or marks.</summary>

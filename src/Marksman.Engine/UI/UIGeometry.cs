@@ -39,10 +39,14 @@ internal sealed class UIGeometry
     {
         ref var quad = ref List.Add();
         quad.Texture = texture;
-        quad.P0 = Map(position.xMin, position.yMin);
-        quad.P1 = Map(position.xMin, position.yMax);
-        quad.P2 = Map(position.xMax, position.yMax);
-        quad.P3 = Map(position.xMax, position.yMin);
+        // The mapping is affine: one corner and the two edges give the other three.
+        var corner = Map(position.xMin, position.yMin);
+        var across = axisX * position.width;
+        var up = axisY * position.height;
+        quad.P0 = corner;
+        quad.P1 = corner + up;
+        quad.P2 = corner + up + across;
+        quad.P3 = corner + across;
         quad.Uv0 = new Vector2(uv.xMin, uv.yMin);
         quad.Uv1 = new Vector2(uv.xMin, uv.yMax);
         quad.Uv2 = new Vector2(uv.xMax, uv.yMax);

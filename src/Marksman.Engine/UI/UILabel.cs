@@ -1,18 +1,18 @@
 using Marksman.Engine.Maths;
-using Marksman.Engine.Rendering;
 using Marksman.Engine.Text;
 
 namespace Marksman.Engine.UI;
 
 /// <summary>
-/// Text in a widget's rectangle. The layout and the rendered textures are kept and only made
-/// again when a property that shapes the text changes, so an unchanged label costs nothing per frame.
+/// Text in a widget's rectangle, drawn as one quad per glyph over the shared glyph atlas. The
+/// label keeps its shaped text and its layout and makes them again only when something they
+/// depend on changes: the text, font or colour tags reshape; size, alignment, spacing and
+/// overflow only lay out again. Either way it allocates nothing once its buffers are large
+/// enough and its glyphs are in the atlas, so a clock that changes every frame costs no garbage.
 /// Colour tags ("[RRGGBB]", "[RRGGBBAA]", "[-]") are read when <see cref="supportEncoding"/> is on.
 /// </summary>
 public class UILabel : UIWidget
 {
-    private static readonly Rect FullUv = new(0f, 0f, 1f, 1f);
-
     private string textValue = string.Empty;
     private string fontValue = TextLayoutRequest.DefaultFont;
     private int fontSizeValue = 24;
@@ -25,23 +25,24 @@ public class UILabel : UIWidget
     private Vector2 effectDistanceValue = new(1f, 1f);
     private bool supportEncodingValue = true;
     private bool dirty = true;
-    private int finalFontSizeValue;
+    private bool reshape = true;
     private bool resizing;
-    private Color tagBaseColor;
-    private TextLayout? layout;
-    private Texture2D? textTexture;
-    private Texture2D? effectTexture;
+    private Color tagBaseColor = Color.white;
+    private TextRules rules;
+    private ShapedText? shaped;
+    private PlacedText? placed;
+    private TextLayoutRequest? request;
 
     public string text
     {
         get => textValue;
-        set => Set(ref textValue, value ?? string.Empty);
+        set => SetShaping(ref textValue, value ?? string.Empty);
     }
 
     public string font
     {
         get => fontValue;
-        set => Set(ref fontValue, string.IsNullOrEmpty(value) ? TextLayoutRequest.DefaultFont : value);
+        set => SetShaping(ref fontValue, string.IsNullOrEmpty(value) ? TextLayoutRequest.DefaultFont : value);
     }
 
     public int fontSize
@@ -76,28 +77,29 @@ public class UILabel : UIWidget
         set => Set(ref maxLineCountValue, Math.Max(0, value));
     }
 
+    /// <summary>Copies in the effect colour drawn behind the text; changing it lays nothing out again.</summary>
     public UILabelEffect effectStyle
     {
         get => effectValue;
-        set => Set(ref effectValue, value);
+        set => effectValue = value;
     }
 
     public Color effectColor
     {
         get => effectColorValue;
-        set => Set(ref effectColorValue, value);
+        set => effectColorValue = value;
     }
 
     public Vector2 effectDistance
     {
         get => effectDistanceValue;
-        set => Set(ref effectDistanceValue, value);
+        set => effectDistanceValue = value;
     }
 
     public bool supportEncoding
     {
         get => supportEncodingValue;
-        set => Set(ref supportEncodingValue, value);
+        set => SetShaping(ref supportEncodingValue, value);
     }
 
     /// <summary>The size of the text as drawn (after shrinking or clamping), known without a window.</summary>
@@ -106,7 +108,7 @@ public class UILabel : UIWidget
         get
         {
             ProcessText();
-            return layout!.PrintedSize;
+            return placed!.PrintedSize;
         }
     }
 
@@ -116,7 +118,7 @@ public class UILabel : UIWidget
         get
         {
             ProcessText();
-            return finalFontSizeValue;
+            return rules.FontSize;
         }
     }
 
@@ -126,55 +128,85 @@ public class UILabel : UIWidget
         get
         {
             ProcessText();
-            return layout!.Truncated;
+            return placed!.Truncated;
         }
     }
 
-    /// <summary>The request the current layout was made from.</summary>
-    internal TextLayoutRequest? Request { get; private set; }
+    /// <summary>The request that lays the text out as the label shows it (made when asked for: the label itself needs none).</summary>
+    internal TextLayoutRequest Request
+    {
+        get
+        {
+            ProcessText();
+            return request ??= new TextLayoutRequest
+            {
+                Text = textValue,
+                Font = fontValue,
+                FontSize = rules.FontSize,
+                MaxWidth = rules.MaxWidth,
+                MaxLines = rules.MaxLines,
+                LineSpacing = rules.LineSpacing,
+                Alignment = rules.Alignment,
+                ParseColorTags = supportEncodingValue,
+                Color = tagBaseColor,
+            };
+        }
+    }
+
+    /// <summary>The glyphs as placed in the printed box, for tests.</summary>
+    internal PlacedText Placed
+    {
+        get
+        {
+            ProcessText();
+            return placed!;
+        }
+    }
 
     public override void MakePixelPerfect()
     {
         ProcessText();
-        var size = layout!.PrintedSize;
+        var size = placed!.PrintedSize;
         SetDimensions((int)MathF.Ceiling(size.x), (int)MathF.Ceiling(size.y));
     }
 
     /// <summary>Makes the layout again now if anything changed.</summary>
     public void ProcessText()
     {
-        var tagged = UsesTags;
-        if (tagged && tagBaseColor != OpaqueColor)
-            dirty = true;
-        if (!dirty && layout is not null)
-            return;
-        dirty = false;
-        tagBaseColor = tagged ? OpaqueColor : Color.white;
-        var request = new TextLayoutRequest
+        var baseColor = UsesTags ? OpaqueColor : Color.white;
+        if (baseColor != tagBaseColor)
         {
-            Text = textValue,
-            Font = fontValue,
-            FontSize = fontSizeValue,
-            LineSpacing = spacingYValue,
-            MaxLines = maxLineCountValue,
-            Alignment = alignmentValue,
-            ParseColorTags = supportEncodingValue,
-            Color = tagBaseColor,
-        };
-        request = Fit(request);
-        Request = request;
-        finalFontSizeValue = request.FontSize;
-        textTexture = TextEngine.Render(request);
-        effectTexture = effectValue == UILabelEffect.None ? null : TextEngine.Render(request with { ColorOverride = effectColorValue });
+            // Tags replace the label's colour in their spans, so it is part of the shaped colours.
+            tagBaseColor = baseColor;
+            reshape = true;
+        }
+        if (!dirty && !reshape && placed is not null)
+        {
+            if (placed.AtlasGeneration != TextEngine.AtlasGeneration)
+                TextEngine.Resolve(placed);
+            return;
+        }
+        shaped ??= new ShapedText();
+        placed ??= new PlacedText();
+        if (reshape)
+        {
+            TextEngine.Shape(textValue, fontValue, supportEncodingValue, tagBaseColor, shaped);
+            reshape = false;
+        }
+        dirty = false;
+        request = null;
+        Fit(shaped, placed);
+        TextEngine.PlaceGlyphs(shaped, placed);
     }
 
     internal override void Fill(UIGeometry geometry)
     {
         ProcessText();
-        if (textTexture is null || textValue.Length == 0)
+        var glyphs = placed!;
+        if (textValue.Length == 0 || glyphs.GlyphCount == 0)
             return;
-        var w = textTexture.width;
-        var h = textTexture.height;
+        var w = Math.Max(1f, MathF.Ceiling(glyphs.PrintedSize.x));
+        var h = Math.Max(1f, MathF.Ceiling(glyphs.PrintedSize.y));
         var x = alignmentValue switch
         {
             TextAlignment.Left => 0f,
@@ -183,26 +215,23 @@ public class UILabel : UIWidget
         };
         var pivotY = pivotOffset.y;
         var y = pivotY >= 1f ? height - h : pivotY <= 0f ? 0f : (height - h) / 2f;
+        var top = y + h;
         var tint = geometry.Tint;
-        if (effectTexture is not null)
+        if (effectValue != UILabelEffect.None)
         {
             var shade = effectColorValue;
             shade.a *= tint.a;
             var d = effectDistanceValue;
-            if (effectValue == UILabelEffect.Shadow)
+            AddGlyphs(geometry, glyphs, x + d.x, top - d.y, shade, tagged: false);
+            if (effectValue == UILabelEffect.Outline)
             {
-                geometry.AddRect(effectTexture, new Rect(x + d.x, y - d.y, w, h), FullUv, shade);
-            }
-            else
-            {
-                geometry.AddRect(effectTexture, new Rect(x + d.x, y - d.y, w, h), FullUv, shade);
-                geometry.AddRect(effectTexture, new Rect(x - d.x, y - d.y, w, h), FullUv, shade);
-                geometry.AddRect(effectTexture, new Rect(x + d.x, y + d.y, w, h), FullUv, shade);
-                geometry.AddRect(effectTexture, new Rect(x - d.x, y + d.y, w, h), FullUv, shade);
+                AddGlyphs(geometry, glyphs, x - d.x, top - d.y, shade, tagged: false);
+                AddGlyphs(geometry, glyphs, x + d.x, top + d.y, shade, tagged: false);
+                AddGlyphs(geometry, glyphs, x - d.x, top + d.y, shade, tagged: false);
             }
         }
-        var main = UsesTags ? new Color(1f, 1f, 1f, tint.a) : tint;
-        geometry.AddRect(textTexture, new Rect(x, y, w, h), FullUv, main);
+        var tagged = UsesTags;
+        AddGlyphs(geometry, glyphs, x, top, tagged ? new Color(1f, 1f, 1f, tint.a) : tint, tagged);
     }
 
     protected override void OnSizeChanged()
@@ -211,45 +240,65 @@ public class UILabel : UIWidget
             dirty = true;
     }
 
-    /// <summary>Tagged text takes the label colour into the rendering (tags replace it); plain text is tinted.</summary>
+    /// <summary>
+    /// One quad per glyph with ink, the printed box's top-left corner at (left, top) in the
+    /// widget's rectangle; tagged text multiplies each glyph's own colour by <paramref name="color"/>.
+    /// </summary>
+    private static void AddGlyphs(UIGeometry geometry, PlacedText glyphs, float left, float top, Color color, bool tagged)
+    {
+        var all = glyphs.Glyphs;
+        for (var i = 0; i < glyphs.GlyphCount; i++)
+        {
+            ref readonly var glyph = ref all[i];
+            var slot = glyph.Slot;
+            if (slot.Page is null)
+                continue;
+            var position = new Rect(left + glyph.PenX + slot.Left, top - (glyph.PenY + slot.Top + slot.Height), slot.Width, slot.Height);
+            geometry.AddRect(slot.Page, position, slot.Uv, tagged ? glyph.Color * color : color);
+        }
+    }
+
+    /// <summary>Tagged text takes the label colour into the shaped colours (tags replace it); plain text is tinted.</summary>
     private bool UsesTags => supportEncodingValue && textValue.Contains('[', StringComparison.Ordinal);
 
     private Color OpaqueColor => new(color.r, color.g, color.b, 1f);
 
-    private TextLayoutRequest Fit(TextLayoutRequest request)
+    /// <summary>Lays the shaped text out by the overflow rule: shrinking, clamping or resizing the rectangle.</summary>
+    private void Fit(ShapedText text, PlacedText into)
     {
+        rules = new TextRules(fontSizeValue, 0f, maxLineCountValue, spacingYValue, 0f, alignmentValue);
         switch (overflowValue)
         {
             case UILabelOverflow.ResizeFreely:
-                layout = TextEngine.Layout(request);
-                Resize(layout.PrintedSize.x, layout.PrintedSize.y);
-                return request;
+                TextPlacer.Lay(text, rules, into);
+                Resize(into.PrintedSize.x, into.PrintedSize.y);
+                return;
             case UILabelOverflow.ResizeHeight:
-                request = request with { MaxWidth = width };
-                layout = TextEngine.Layout(request);
-                Resize(width, layout.PrintedSize.y);
-                return request;
+                rules = rules with { MaxWidth = width };
+                TextPlacer.Lay(text, rules, into);
+                Resize(width, into.PrintedSize.y);
+                return;
             case UILabelOverflow.ClampContent:
-                request = request with { MaxWidth = width };
-                layout = TextEngine.Layout(request);
-                if (layout.PrintedSize.y > height && layout.LineCount > 1)
+                rules = rules with { MaxWidth = width };
+                TextPlacer.Lay(text, rules, into);
+                if (into.PrintedSize.y > height && into.LineCount > 1)
                 {
-                    var fit = Math.Max(1, (int)MathF.Floor((height + spacingYValue) / (layout.LineHeight + spacingYValue)));
+                    var fit = Math.Max(1, (int)MathF.Floor((height + spacingYValue) / (into.LineHeight + spacingYValue)));
                     if (maxLineCountValue > 0)
                         fit = Math.Min(fit, maxLineCountValue);
-                    request = request with { MaxLines = fit };
-                    layout = TextEngine.Layout(request);
+                    rules = rules with { MaxLines = fit };
+                    TextPlacer.Lay(text, rules, into);
                 }
-                return request;
+                return;
             default:
-                request = request with { MaxWidth = width };
-                layout = TextEngine.Layout(request);
-                while (request.FontSize > 1 && (layout.PrintedSize.x > width || layout.PrintedSize.y > height))
+                rules = rules with { MaxWidth = width };
+                TextPlacer.Lay(text, rules, into);
+                while (rules.FontSize > 1 && (into.PrintedSize.x > width || into.PrintedSize.y > height))
                 {
-                    request = request with { FontSize = request.FontSize - 1 };
-                    layout = TextEngine.Layout(request);
+                    rules = rules with { FontSize = rules.FontSize - 1 };
+                    TextPlacer.Lay(text, rules, into);
                 }
-                return request;
+                return;
         }
     }
 
@@ -272,5 +321,13 @@ public class UILabel : UIWidget
             return;
         field = value;
         dirty = true;
+    }
+
+    private void SetShaping<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        reshape = true;
     }
 }

@@ -80,7 +80,7 @@ public sealed class GameManager : MonoBehaviour
             countryListError = e;
         }
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
-        systemTime = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        systemTime = WallClock.UtcNow.ToUnixTimeMilliseconds();
     }
 
     /// <summary>Empties the game data and starts again from the intro, which reloads everything in the stored language.</summary>

@@ -1,5 +1,6 @@
 using Marksman.Engine.Logging;
 using Marksman.Engine.Maths;
+using Marksman.Engine.Rendering;
 using Marksman.Engine.Text;
 
 namespace Marksman.Engine.Tests.Text;
@@ -41,24 +42,54 @@ public sealed class TextCacheTests : EngineFixture
     }
 
     [Fact]
-    public void The_least_recently_used_entries_are_dropped_beyond_the_capacity_and_their_textures_destroyed()
+    public void More_distinct_texts_than_any_count_of_entries_stay_cached_while_their_bytes_fit()
     {
-        var oldest = new TextLayoutRequest { Text = "oldest" };
-        var kept = new TextLayoutRequest { Text = "kept" };
-        var oldestTexture = TextEngine.Render(oldest);
-        var keptTexture = TextEngine.Render(kept);
-        for (var i = 0; i < TextEngine.CacheCapacity - 1; i++)
+        var requests = Enumerable.Range(0, 1000).Select(i => new TextLayoutRequest { Text = $"label {i}", FontSize = 12 }).ToArray();
+        foreach (var request in requests)
+            TextEngine.Render(request);
+        var shaped = TextEngine.ShapeCalls;
+
+        foreach (var request in requests)
+            TextEngine.Render(request);
+
+        Assert.Equal(shaped, TextEngine.ShapeCalls);
+        Assert.Equal(1000, TextEngine.CachedCount);
+        Assert.InRange(TextEngine.CachedBytes, 1, TextEngine.CacheCapacityBytes);
+    }
+
+    [Fact]
+    public void Beyond_its_bytes_the_cache_drops_the_least_recently_used_pictures_then_entries()
+    {
+        var cache = new TextCache(capacityBytes: 300_000);
+        TextCache.Entry Add(string text, int pictureWidth)
         {
-            TextEngine.Layout(new TextLayoutRequest { Text = $"label {i}" });
-            if (i == 10)
-                TextEngine.Render(kept);
+            var request = new TextLayoutRequest { Text = text };
+            var entry = cache.Add(request, TextLayoutBuilder.Build(request));
+            if (pictureWidth > 0)
+                cache.SetTexture(entry, new Texture2D(pictureWidth, 256));
+            return entry;
         }
 
-        Assert.Equal(TextEngine.CacheCapacity, TextEngine.CachedCount);
-        Assert.False(oldestTexture.IsAlive);
-        Assert.True(keptTexture.IsAlive);
-        Assert.Same(keptTexture, TextEngine.Render(kept));
-        Assert.NotSame(oldestTexture, TextEngine.Render(oldest));
+        // Four pictures of 64 KB each, well inside the capacity; the first used again.
+        var entries = Enumerable.Range(0, 4).Select(i => Add($"entry {i}", 64)).ToList();
+        var textures = entries.Select(e => e.Texture!).ToList();
+        Assert.Same(entries[0], cache.Find(entries[0].Request));
+
+        // 128 KB more: the pictures used longest ago go until the rest fit; their layouts stay.
+        var big = Add("big", 128);
+        Assert.InRange(cache.Bytes, 1, cache.CapacityBytes);
+        Assert.Equal(5, cache.Count);
+        Assert.False(textures[1].IsAlive);
+        Assert.False(textures[2].IsAlive);
+        Assert.Null(cache.Find(entries[1].Request)!.Texture);
+        Assert.True(textures[0].IsAlive && textures[3].IsAlive && big.Texture!.IsAlive);
+
+        // One picture larger than the whole capacity stays (it was just asked for): every other
+        // picture goes, then the entries used longest ago.
+        var huge = Add("huge", 1024);
+        Assert.Same(huge, cache.Find(huge.Request));
+        Assert.Equal(1, cache.Count);
+        Assert.False(textures[0].IsAlive || textures[3].IsAlive);
     }
 
     [Fact]

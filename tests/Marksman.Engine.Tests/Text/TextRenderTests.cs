@@ -82,4 +82,42 @@ public sealed class TextRenderTests : EngineFixture
         Assert.NotEqual(version, texture.Version);
         Assert.Throws<ArgumentException>(() => texture.SetTopDownPixels(2, 2, rgba));
     }
+
+    [Theory]
+    [InlineData("rows", true, 2, 3)]
+    [InlineData("rows twice", true, 1, 6)]
+    [InlineData("whole picture after rows", false, 0, 8)]
+    [InlineData("copy older than the rows", false, 0, 8)]
+    public void A_backend_uploads_only_the_rows_changed_since_its_copy(string change, bool partial, int top, int rows)
+    {
+        var texture = new Texture2D(4, 8);
+        var copy = texture.Version;
+        switch (change)
+        {
+            case "rows":
+                texture.MarkRowsChanged(2, 3);
+                break;
+            case "rows twice":
+                texture.MarkRowsChanged(5, 2);
+                texture.MarkRowsChanged(1, 2);
+                break;
+            case "whole picture after rows":
+                texture.MarkRowsChanged(2, 3);
+                texture.Apply();
+                break;
+            case "copy older than the rows":
+                texture.Apply();
+                texture.MarkRowsChanged(2, 3);
+                break;
+        }
+        Assert.NotEqual(copy, texture.Version);
+        Assert.Equal(partial, texture.TryTakeChangedRows(copy, out var fromRow, out var rowCount));
+        Assert.Equal((top, rows), (fromRow, rowCount));
+
+        // Taken once: a copy brought up to date sees only later rows.
+        var now = texture.Version;
+        texture.MarkRowsChanged(7, 1);
+        Assert.True(texture.TryTakeChangedRows(now, out fromRow, out rowCount));
+        Assert.Equal((7, 1), (fromRow, rowCount));
+    }
 }

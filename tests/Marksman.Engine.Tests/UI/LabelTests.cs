@@ -79,20 +79,35 @@ public sealed class LabelTests : EngineFixture
     }
 
     [Theory]
-    [InlineData(UILabelEffect.None, 1)]
-    [InlineData(UILabelEffect.Shadow, 2)]
-    [InlineData(UILabelEffect.Outline, 5)]
-    public void EffectsDrawCopiesInTheEffectColourBehindTheText(UILabelEffect effect, int expectedQuads)
+    [InlineData(UILabelEffect.None, new float[0])]
+    [InlineData(UILabelEffect.Shadow, new[] { 1f, -1f })]
+    [InlineData(UILabelEffect.Outline, new[] { 1f, -1f, -1f, -1f, 1f, 1f, -1f, 1f })]
+    public void EffectsDrawCopiesInTheEffectColourBehindTheText(UILabelEffect effect, float[] offsets)
     {
         var label = Label("Score", UILabelOverflow.ResizeFreely);
         label.effectStyle = effect;
         label.effectColor = new Color(0f, 0f, 0f, 0.5f);
         label.color = Color.yellow;
         var quads = UIDrawList.Build().Quads.ToArray();
-        Assert.Equal(expectedQuads, quads.Length);
-        Assert.Equal(Color.yellow, quads[^1].Color);
-        Assert.All(quads[..^1], q => Assert.Equal(0.5f, q.Color.a));
-        Assert.All(quads[..^1], q => Assert.NotSame(quads[^1].Texture, q.Texture));
+
+        // One quad per letter for the text, then as many again per copy, all drawn before it.
+        const int Glyphs = 5;
+        var copies = offsets.Length / 2;
+        Assert.Equal((copies + 1) * Glyphs, quads.Length);
+        var text = quads[^Glyphs..];
+        Assert.All(text, q => Assert.Equal(Color.yellow, q.Color));
+        for (var c = 0; c < copies; c++)
+        {
+            for (var g = 0; g < Glyphs; g++)
+            {
+                var copy = quads[(c * Glyphs) + g];
+                Assert.Equal(new Color(0f, 0f, 0f, 0.5f), copy.Color);
+                Assert.Same(text[g].Texture, copy.Texture);
+                Assert.Equal(text[g].Uv0, copy.Uv0);
+                Assert.Equal(offsets[c * 2], copy.P0.x - text[g].P0.x, 3);
+                Assert.Equal(offsets[(c * 2) + 1], copy.P0.y - text[g].P0.y, 3);
+            }
+        }
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
+using Marksman.Engine.Runtime;
 
 namespace Marksman.Game.Core.Preferences;
 
@@ -18,7 +19,7 @@ public static class Prefs
     private static Dictionary<int, int>? unitShowed;
     private static Dictionary<int, int>? skillShowed;
     private static bool init;
-    private static Func<DateTime> localNow = () => DateTime.Now;
+    private static Func<DateTime> localNow = () => WallClock.LocalNow;
 
     /// <summary>The local clock of the notice-banner day list; tests set the day.</summary>
     internal static Func<DateTime> LocalNow
@@ -158,6 +159,6 @@ public static class Prefs
         unitShowed = null;
         skillShowed = null;
         init = false;
-        localNow = () => DateTime.Now;
+        localNow = () => WallClock.LocalNow;
     }
 }

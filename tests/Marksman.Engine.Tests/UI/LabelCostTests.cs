@@ -1,0 +1,124 @@
+using System.Globalization;
+using Marksman.Engine.Maths;
+using Marksman.Engine.Runtime;
+using Marksman.Engine.Text;
+using Marksman.Engine.UI;
+
+namespace Marksman.Engine.Tests.UI;
+
+/// <summary>What labels cost per frame: texts that change every frame, and many that do not.</summary>
+[Collection("Engine static state")]
+public sealed class LabelCostTests : EngineFixture
+{
+    private static string[] Texts(string kind) => kind switch
+    {
+        "clock" => Enumerable.Range(0, 300).Select(i => ((6000 - i) / 100f).ToString("00.00", CultureInfo.InvariantCulture)).ToArray(),
+        "counter" => Enumerable.Range(0, 300).Select(i => $"[FFD700]{i * 7}[-] / 2100").ToArray(),
+        "thai" => Enumerable.Range(0, 300).Select(i => $"คะแนน {i}").ToArray(),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    [Theory]
+    [InlineData("clock", UILabelOverflow.ShrinkContent, UILabelEffect.Outline)]
+    [InlineData("counter", UILabelOverflow.ClampContent, UILabelEffect.Shadow)]
+    [InlineData("thai", UILabelOverflow.ResizeFreely, UILabelEffect.None)]
+    [InlineData("clock", UILabelOverflow.ResizeHeight, UILabelEffect.None)]
+    public void A_label_whose_text_changes_every_frame_allocates_nothing_once_its_glyphs_are_in(string kind, UILabelOverflow overflow, UILabelEffect effect)
+    {
+        var texts = Texts(kind);
+        var label = UiBuild.Widget<UILabel>("clock", null, 0f, 300f, 160, 60);
+        label.fontSize = 56;
+        label.overflowMethod = overflow;
+        label.effectStyle = effect;
+        label.color = new Color(0.96f, 0.95f, 0.91f, 1f);
+        var width = 0f;
+        void Frame(string text)
+        {
+            label.text = text;
+            EngineLoop.Frame(Frame60);
+            UIDrawList.Build();
+            width += label.printedSize.x + label.finalFontSize;
+        }
+
+        // The first pass puts every glyph (at every quarter-pixel pen offset it meets) in the atlas.
+        foreach (var text in texts)
+            Frame(text);
+        var shaped = TextEngine.ShapeCalls;
+        var rasterized = TextEngine.RasterizedGlyphs;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var text in texts)
+            Frame(text);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(TextEngine.ShapeCalls - shaped >= texts.Length, "each new text is shaped");
+        Assert.Equal(rasterized, TextEngine.RasterizedGlyphs);
+        var inked = label.Placed.Glyphs.Take(label.Placed.GlyphCount).Count(g => g.Slot.Page is not null);
+        var copies = effect switch { UILabelEffect.Outline => 5, UILabelEffect.Shadow => 2, _ => 1 };
+        Assert.True(inked >= 3);
+        Assert.Equal(inked * copies, UIDrawList.Current.Count);
+        Assert.True(width > 0f);
+    }
+
+    [Fact]
+    public void A_thousand_unchanged_labels_shape_and_rasterise_nothing_after_their_first_frame()
+    {
+        var samples = new[] { "Reach level [FFD700]10[-]", "ปืนไรเฟิลฝึกซ้อม", "प्रशिक्षण राइफल", "训练步枪", "훈련용 소총", "Súng trường", "Учебная", "訓練用" };
+        var labels = new List<UILabel>();
+        for (var i = 0; i < 1000; i++)
+        {
+            var label = UiBuild.Widget<UILabel>("l" + i, null, (i % 20 * 36f) - 342f, 620f - (i / 20 * 25f), 34, 22);
+            label.fontSize = 12;
+            label.effectStyle = i % 5 == 0 ? UILabelEffect.Shadow : UILabelEffect.None;
+            label.text = samples[i % samples.Length] + " " + i.ToString(CultureInfo.InvariantCulture);
+            labels.Add(label);
+        }
+        EngineLoop.Frame(Frame60);
+        UIDrawList.Build();
+        var shaped = TextEngine.ShapeCalls;
+        var rasterized = TextEngine.RasterizedGlyphs;
+        var quads = UIDrawList.Current.Count;
+
+        for (var i = 0; i < 3; i++)
+        {
+            EngineLoop.Frame(Frame60);
+            UIDrawList.Build();
+        }
+        Assert.Equal(shaped, TextEngine.ShapeCalls);
+        Assert.Equal(rasterized, TextEngine.RasterizedGlyphs);
+        Assert.Equal(quads, UIDrawList.Current.Count);
+
+        // A new text in one label shapes that label alone (one run of Latin).
+        labels[1].text = "Changed";
+        UIDrawList.Build();
+        Assert.Equal(shaped + 1, TextEngine.ShapeCalls);
+    }
+
+    [Fact]
+    public void Resizing_realigning_or_restyling_a_label_lays_it_out_again_without_reshaping()
+    {
+        var label = UiBuild.Widget<UILabel>("label", null, 0f, 0f, 400, 200);
+        label.overflowMethod = UILabelOverflow.ClampContent;
+        label.text = "One line that wraps once the label is narrow";
+        var wide = label.printedSize;
+        var shaped = TextEngine.ShapeCalls;
+
+        label.width = 150;
+        var narrow = label.printedSize;
+        label.alignment = TextAlignment.Right;
+        label.spacingY = 4f;
+        label.fontSize = 20;
+        label.effectStyle = UILabelEffect.Outline;
+        UIDrawList.Build();
+
+        Assert.Equal(shaped, TextEngine.ShapeCalls);
+        Assert.True(narrow.y > wide.y && narrow.x < wide.x);
+        Assert.Equal(20, label.finalFontSize);
+
+        label.color = Color.red;
+        label.text = "[00FF00]Tagged[-] now";
+        UIDrawList.Build();
+        Assert.True(TextEngine.ShapeCalls > shaped);
+    }
+}
