@@ -38,6 +38,8 @@ internal sealed class MatchFrameBench
 
     private readonly PhaseTimes[] phases = PhaseNames.Select(_ => new PhaseTimes()).ToArray();
     private readonly List<double> allFrames = new();
+    private readonly List<(double Ms, int Phase, int Shot)> frameLog = new();
+    private int shotNumber;
     private readonly Dictionary<Marksman.Engine.Rendering.Texture2D, Raylib_cs.Texture2D> bareTextures = new();
     private RaylibFrameComposer? composer;
     private RaylibGpuCache? gpu;
@@ -105,6 +107,7 @@ internal sealed class MatchFrameBench
         shots = Math.Min(shots, stage!.limitBullet);
         for (var shot = 0; shot < shots; shot++)
         {
+            shotNumber = shot + 1;
             for (var i = 0; i < holdFrames; i++)
                 Measure(0);
             InputFeed.SetPointer(new EngineVector2(Screen.width / 2f, Screen.height / 4f));
@@ -150,7 +153,10 @@ internal sealed class MatchFrameBench
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         times.AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         times.Ours.Add(ms);
+        times.Draw.Add(lastDrawMs);
+        times.Present.Add(lastPresentMs);
         allFrames.Add(ms);
+        frameLog.Add((ms, phase, shotNumber));
         if (times.Bare is null && times.Ours.Count >= BareTakenAtFrame)
         {
             times.Bare = new BareMatchFrame(shader, material, bareTextures);
@@ -161,17 +167,28 @@ internal sealed class MatchFrameBench
         if (times.Bare is { } bare)
         {
             start = Stopwatch.GetTimestamp();
-            DrawBare(bare);
+            Rl.BeginDrawing();
+            bare.Draw();
+            var drawn = Stopwatch.GetTimestamp();
+            Rl.EndDrawing();
             times.BareTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            times.BareDraw.Add(Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds);
         }
     }
+
+    private double lastDrawMs;
+    private double lastPresentMs;
 
     private void Ours() =>
         EngineLoop.Frame(Frame, () =>
         {
+            var start = Stopwatch.GetTimestamp();
             Rl.BeginDrawing();
             composer!.Draw();
+            var drawn = Stopwatch.GetTimestamp();
             Rl.EndDrawing();
+            lastDrawMs = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
+            lastPresentMs = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
         });
 
     private static void DrawBare(BareMatchFrame bare)
@@ -189,8 +206,10 @@ internal sealed class MatchFrameBench
             if (times.Ours.Count == 0)
                 continue;
             Console.WriteLine(FormattableString.Invariant(
-                $"  {name}: {times.Ours.Count} frames, longest {times.Ours.Max():0.000} ms; bare copy of {times.Bare?.MeshCount} meshes and {times.Bare?.QuadCount} interface quads"));
+                $"  {name}: {times.Ours.Count} frames, longest {times.Ours.Max():0.000} ms; median logic {Median(times.Ours) - Median(times.Draw) - Median(times.Present):0.000} ms, draw {Median(times.Draw):0.000} ms, present {Median(times.Present):0.000} ms; bare draw {(times.BareDraw.Count > 0 ? Median(times.BareDraw) : 0):0.000} ms of {times.Bare?.MeshCount} meshes and {times.Bare?.QuadCount} interface quads"));
         }
+        Console.WriteLine("  longest frames: " + string.Join(", ", frameLog.OrderByDescending(f => f.Ms).Take(8)
+            .Select(f => FormattableString.Invariant($"{PhaseNames[f.Phase]} of shot {f.Shot} {f.Ms:0.0} ms"))));
         var median = Median(allFrames);
         Console.WriteLine(FormattableString.Invariant($"match steady frames={allFrames.Count} median={median:0.000} longest={allFrames.Max():0.000} longest/median={allFrames.Max() / median:0.00}"));
         foreach (var (times, name) in phases.Zip(PhaseNames))
@@ -235,6 +254,12 @@ internal sealed class MatchFrameBench
         public List<double> Ours { get; } = new();
 
         public List<double> BareTimes { get; } = new();
+
+        public List<double> Draw { get; } = new();
+
+        public List<double> Present { get; } = new();
+
+        public List<double> BareDraw { get; } = new();
 
         public long AllocatedBytes { get; set; }
 

@@ -116,7 +116,11 @@ public static class Resources
     }
 
     /// <summary>Every asset of the type in a folder and its sub-folders, in name order.</summary>
-    public static T[] LoadAll<T>(string folder) where T : Objects.Object
+    public static T[] LoadAll<T>(string folder) where T : Objects.Object =>
+        PathsIn(folder).Select(Load<T>).OfType<T>().ToArray();
+
+    /// <summary>The resource paths (without extensions) of the files in a folder and its sub-folders, in name order.</summary>
+    public static string[] PathsIn(string folder)
     {
         if (!IsSafe(folder, allowEmpty: true))
             return [];
@@ -128,8 +132,6 @@ public static class Resources
             .Select(f => f[..^Path.GetExtension(f).Length])
             .Distinct(StringComparer.Ordinal)
             .Order(StringComparer.Ordinal)
-            .Select(Load<T>)
-            .OfType<T>()
             .ToArray();
     }
 

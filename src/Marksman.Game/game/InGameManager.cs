@@ -276,6 +276,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
         }
         if (rivalPlayer != null)
             rivalPlayer.gameObject.SetActive(false);
+        MatchPreloader.Preload(Common.mainUserInfo);
         if (Common.mainUserInfo is { } record)
         {
             var sound = record.GetEquipRifleData().shotSoundName;
