@@ -12,7 +12,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Marksman.Bench;
 
 /// <summary>
-/// What one frame of ours drew, taken once and replayed by bare raylib calls: every camera's
+/// What one frame of ours drew, taken after it (untimed) and replayed by bare raylib calls: every camera's
 /// pass (viewport, clear, sky, matrices, lights, fog, its meshes with their pictures and colours,
 /// its particles, its motion blur), the interface quads, then the passes over the interface. The
 /// replay does the same GL work without the engine's scene walk, sorting and state tracking.
@@ -20,6 +20,10 @@ namespace Marksman.Bench;
 internal sealed class BareMatchFrame : IDisposable
 {
     private readonly List<Pass> passes = new();
+    private readonly Dictionary<EngineCamera, RaylibMotionBlurTarget> blurTargets = new();
+    private readonly List<EngineCamera> cameras = new();
+    private readonly List<RenderItem> items = new();
+    private readonly List<Marksman.Engine.Rendering.Particles.ParticleSystem> systems = new();
     private readonly List<(uint Texture, UIQuad Quad)> interfaceQuads = new();
     private readonly Dictionary<EngineTexture, Raylib_cs.Texture2D> interfaceTextures;
     private readonly Shader shader;
@@ -44,11 +48,12 @@ internal sealed class BareMatchFrame : IDisposable
     /// <summary>Takes what the cameras and the interface show now; meshes and pictures come from <paramref name="gpu"/>.</summary>
     public void Capture(RaylibGpuCache gpu)
     {
-        var cameras = new List<EngineCamera>();
+        passes.Clear();
+        interfaceQuads.Clear();
+        MeshCount = 0;
         RenderWorld.CamerasByDepth(cameras);
         var width = Rl.GetRenderWidth();
         var height = Rl.GetRenderHeight();
-        var items = new List<RenderItem>();
         foreach (var overlay in new[] { false, true })
         {
             foreach (var camera in cameras)
@@ -59,7 +64,7 @@ internal sealed class BareMatchFrame : IDisposable
                 RenderWorld.Visible(camera, overlay, items);
                 if (overlay && items.Count == 0)
                     continue;
-                var pass = new Pass(camera, viewport, overlay);
+                var pass = new Pass(camera, viewport, overlay, blurTargets);
                 foreach (var item in items)
                 {
                     if (!gpu.TryGetMesh(item.Mesh, out var mesh))
@@ -118,8 +123,9 @@ internal sealed class BareMatchFrame : IDisposable
 
     public void Dispose()
     {
-        foreach (var pass in passes)
-            pass.Blur?.Target.Dispose();
+        foreach (var target in blurTargets.Values)
+            target.Dispose();
+        blurTargets.Clear();
         passes.Clear();
     }
 
@@ -231,9 +237,8 @@ internal sealed class BareMatchFrame : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
-    private static void TakeParticles(EngineCamera camera, RaylibGpuCache gpu, Pass pass)
+    private void TakeParticles(EngineCamera camera, RaylibGpuCache gpu, Pass pass)
     {
-        var systems = new List<Marksman.Engine.Rendering.Particles.ParticleSystem>();
         RenderWorld.VisibleParticles(camera, systems);
         var right = RendererSpace.Direction(camera.transform.right);
         var up = RendererSpace.Direction(camera.transform.up);
@@ -321,7 +326,7 @@ internal sealed class BareMatchFrame : IDisposable
         private readonly bool fogOn;
         private readonly Vector2 fogRange;
 
-        public Pass(EngineCamera camera, RectInt viewport, bool overlay)
+        public Pass(EngineCamera camera, RectInt viewport, bool overlay, Dictionary<EngineCamera, RaylibMotionBlurTarget> blurTargets)
         {
             Viewport = viewport;
             Overlay = overlay;
@@ -350,7 +355,16 @@ internal sealed class BareMatchFrame : IDisposable
             Fog = new Vector3(RenderSettings.fogColor.r, RenderSettings.fogColor.g, RenderSettings.fogColor.b);
             fogRange = new Vector2(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance);
             if (!overlay && camera.GetComponent<MotionBlur>() is { enabled: true } blur)
-                Blur = (new RaylibMotionBlurTarget(), blur.blurAmount);
+            {
+                if (!blurTargets.TryGetValue(camera, out var target))
+                {
+                    target = new RaylibMotionBlurTarget();
+                    blurTargets[camera] = target;
+                }
+                // Made at its size now, so the timed replay does not.
+                target.EnsureSize(viewport.Width, viewport.Height);
+                Blur = (target, blur.blurAmount);
+            }
         }
 
         public RectInt Viewport { get; }

@@ -26,13 +26,12 @@ namespace Marksman.Bench;
 /// A real match on the outdoor range at 540×960 in a window opened as the game opens it, shot by
 /// shot as a player plays it: waiting before the raise, the rifle raised, the scope view, the
 /// bullet's flight behind the bullet camera, the pause after the hit. Each frame of ours (the
-/// engine's whole frame, logic and drawing) is followed by the same phase drawn by bare raylib
-/// calls from a copy taken once in that phase (<see cref="BareMatchFrame"/>). Needs a display (xvfb-run).
+/// engine's whole frame, logic and drawing) is followed by the same picture drawn by bare raylib
+/// calls from a copy of what that frame drew (<see cref="BareMatchFrame"/>). Needs a display (xvfb-run).
 /// </summary>
 internal sealed class MatchFrameBench
 {
     private const float Frame = 1f / 60f;
-    private const int BareTakenAtFrame = 3;
 
     private static readonly string[] PhaseNames = ["idle", "raised", "scoped", "flight", "after-hit"];
 
@@ -43,6 +42,7 @@ internal sealed class MatchFrameBench
     private readonly Dictionary<Marksman.Engine.Rendering.Texture2D, Raylib_cs.Texture2D> bareTextures = new();
     private RaylibFrameComposer? composer;
     private RaylibGpuCache? gpu;
+    private BareMatchFrame? bare;
     private Shader shader;
     private Raylib_cs.Material material;
     private StageData? stage;
@@ -93,6 +93,7 @@ internal sealed class MatchFrameBench
         shader = Rl.LoadShaderFromMemory(RaylibShaderSource.Vertex, RaylibShaderSource.Fragment);
         material = Rl.LoadMaterialDefault();
         material.Shader = shader;
+        bare = new BareMatchFrame(shader, material, bareTextures);
         // The opening, until the shooter has control, as a player sees it; not measured.
         for (var i = 0; i < 900 && InGameManager.Current?.mainPlayer is not { isPlayerControl: true }; i++)
             Ours();
@@ -151,52 +152,45 @@ internal sealed class MatchFrameBench
         var start = Stopwatch.GetTimestamp();
         Ours();
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        times.AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        times.AllocatedBytes += bytes;
+        times.Allocations.Add(bytes);
+        times.DrawAllocatedBytes += lastDrawAllocated;
         times.Ours.Add(ms);
-        times.Draw.Add(lastDrawMs);
+        times.Logic.Add(ms - lastDrawMs - lastPresentMs);
         times.Present.Add(lastPresentMs);
         allFrames.Add(ms);
         frameLog.Add((ms, phase, shotNumber));
-        if (times.Bare is null && times.Ours.Count >= BareTakenAtFrame)
-        {
-            times.Bare = new BareMatchFrame(shader, material, bareTextures);
-            times.Bare.Capture(gpu!);
-            // The copy's first draw uploads what it holds: not measured.
-            DrawBare(times.Bare);
-        }
-        if (times.Bare is { } bare)
-        {
-            start = Stopwatch.GetTimestamp();
-            Rl.BeginDrawing();
-            bare.Draw();
-            var drawn = Stopwatch.GetTimestamp();
-            Rl.EndDrawing();
-            times.BareTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            times.BareDraw.Add(Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds);
-        }
+        // What ours just drew, copied untimed (uploads included), then drawn bare.
+        bare!.Capture(gpu!);
+        times.Meshes = Math.Max(times.Meshes, bare.MeshCount);
+        times.Quads = Math.Max(times.Quads, bare.QuadCount);
+        start = Stopwatch.GetTimestamp();
+        Rl.BeginDrawing();
+        bare.Draw();
+        var drawn = Stopwatch.GetTimestamp();
+        Rl.EndDrawing();
+        times.BareTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        times.BareDraw.Add(Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds);
     }
 
     private double lastDrawMs;
     private double lastPresentMs;
+    private long lastDrawAllocated;
 
     private void Ours() =>
         EngineLoop.Frame(Frame, () =>
         {
             var start = Stopwatch.GetTimestamp();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             Rl.BeginDrawing();
             composer!.Draw();
+            lastDrawAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             var drawn = Stopwatch.GetTimestamp();
             Rl.EndDrawing();
             lastDrawMs = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
             lastPresentMs = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
         });
-
-    private static void DrawBare(BareMatchFrame bare)
-    {
-        Rl.BeginDrawing();
-        bare.Draw();
-        Rl.EndDrawing();
-    }
 
     private void Print()
     {
@@ -206,7 +200,7 @@ internal sealed class MatchFrameBench
             if (times.Ours.Count == 0)
                 continue;
             Console.WriteLine(FormattableString.Invariant(
-                $"  {name}: {times.Ours.Count} frames, longest {times.Ours.Max():0.000} ms; median logic {Median(times.Ours) - Median(times.Draw) - Median(times.Present):0.000} ms, draw {Median(times.Draw):0.000} ms, present {Median(times.Present):0.000} ms; bare draw {(times.BareDraw.Count > 0 ? Median(times.BareDraw) : 0):0.000} ms of {times.Bare?.MeshCount} meshes and {times.Bare?.QuadCount} interface quads"));
+                $"  {name}: {times.Ours.Count} frames, longest {times.Ours.Max():0.000} ms; median logic {Median(times.Logic):0.000} ms and present {Median(times.Present):0.000} ms; median {Median(times.Allocations):0} bytes allocated a frame, {times.DrawAllocatedBytes / times.Ours.Count} a frame on average drawing; bare draw {Median(times.BareDraw):0.000} ms of {times.Meshes} meshes and {times.Quads} interface quads"));
         }
         Console.WriteLine("  longest frames: " + string.Join(", ", frameLog.OrderByDescending(f => f.Ms).Take(8)
             .Select(f => FormattableString.Invariant($"{PhaseNames[f.Phase]} of shot {f.Shot} {f.Ms:0.0} ms"))));
@@ -233,8 +227,7 @@ internal sealed class MatchFrameBench
 
     private void Cleanup()
     {
-        foreach (var times in phases)
-            times.Bare?.Dispose();
+        bare?.Dispose();
         composer?.Dispose();
         gpu?.Dispose();
         foreach (var texture in bareTextures.Values)
@@ -255,7 +248,7 @@ internal sealed class MatchFrameBench
 
         public List<double> BareTimes { get; } = new();
 
-        public List<double> Draw { get; } = new();
+        public List<double> Logic { get; } = new();
 
         public List<double> Present { get; } = new();
 
@@ -263,6 +256,12 @@ internal sealed class MatchFrameBench
 
         public long AllocatedBytes { get; set; }
 
-        public BareMatchFrame? Bare { get; set; }
+        public List<double> Allocations { get; } = new();
+
+        public long DrawAllocatedBytes { get; set; }
+
+        public int Meshes { get; set; }
+
+        public int Quads { get; set; }
     }
 }
