@@ -50,6 +50,7 @@ internal sealed class MatchSetUp
             return false;
         SetUpPlayers();
         match.TopBars.ResetTurnTimer();
+        MatchPreloader.Preload(Common.mainUserInfo);
         PreloadShotSound();
         match.rifleRepairDiaPrice = 0;
         match.rifleRepairGoldPrice = 0;
