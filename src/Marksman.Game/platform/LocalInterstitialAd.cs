@@ -1,4 +1,5 @@
 using System;
+using Marksman.Engine.Logging;
 
 namespace Marksman.Game.Platform;
 
@@ -18,6 +19,7 @@ public sealed class LocalInterstitialAd : LocalAdUnitClient, IInterstitialAd
     {
         if (!TakeLoaded())
             return;
+        Log.Info("Ad-unit network: showing an interstitial of unit \"" + adUnitId + "\".");
         switch (Network.Outcome)
         {
             case LocalAdOutcome.Watch:

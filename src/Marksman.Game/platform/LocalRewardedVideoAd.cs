@@ -1,4 +1,5 @@
 using System;
+using Marksman.Engine.Logging;
 
 namespace Marksman.Game.Platform;
 
@@ -27,6 +28,7 @@ public sealed class LocalRewardedVideoAd : LocalAdUnitClient, IRewardedVideoAd
             Load(adUnitId);
             return;
         }
+        Log.Info("Ad-unit network: showing a rewarded video of unit \"" + adUnitId + "\".");
         switch (Network.Outcome)
         {
             case LocalAdOutcome.Watch:
