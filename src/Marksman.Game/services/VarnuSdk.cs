@@ -86,13 +86,7 @@ public sealed class VarnuSdk : MonoBehaviour
         DontDestroyOnLoad(gameObject);
     }
 
-    protected override void Start()
-    {
-        // A copy that removed itself is still alive until the frame ends; it must not start.
-        if (_instance != this)
-            return;
-        OnInit();
-    }
+    protected override void Start() => OnInit();
 
     private void OnInit()
     {
