@@ -58,6 +58,8 @@ internal static class LobbyListsUi
             races.gameObject.SetActive(true);
             UIHelper.ResetForwardTweener(races.gameObject);
             window.Frames(40, Path.Combine(folder, "time-race.png"));
+            races.singleModeScollView!.SetDragAmount(0f, 1f);
+            window.Frames(10, Path.Combine(folder, "time-race-locked.png"));
             return 0;
         });
     }

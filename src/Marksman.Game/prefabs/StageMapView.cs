@@ -40,7 +40,6 @@ public static class StageMapView
         var view = map.AddComponent<LobbyStageViewContainer>();
         view.scrollView = scroll;
         view.viewPanel = panel;
-        view.mapExtent = UiKit.Child(map, "MapExtent").AddComponent<UIWidget>();
         StagePopupBuilder.Build(root, view, PopupPanelDepth);
         return view;
     }

@@ -29,6 +29,8 @@ internal static class StagePopupBuilder
         UiKit.Sprite(root, "BG", "panel", 0f, 0f, Width, Height, 1);
 
         UiKit.Label(root, StagePopupFiller.TitleName, string.Empty, UiKit.TitleSize, 0f, 340f, 360, 64, 3);
+        // The empty medal shows until one is won and covers it.
+        UiKit.Sprite(root, "MedalSlot", "NoMedal", 0f, 220f, 128, 128, 3, sliced: false);
         var medal = UiKit.Sprite(root, "LastMedalSprite", "GoldMedal", 0f, 220f, 128, 128, 4, sliced: false);
         UiKit.Sprite(medal.gameObject, "WinRay", "win_ray", 0f, 0f, 240, 240, 2, sliced: false);
 

@@ -33,7 +33,7 @@ public static class TimeRaceView
         var view = root.AddComponent<LobbyTimeRaceViewContainer>();
         view.viewPanel = panel;
 
-        UiKit.Sprite(root, "TotalBack", "panel_header", 0f, 470f, 640, 120, 1);
+        UiKit.Sprite(root, "TotalBack", "panel_dark", 0f, 470f, 640, 130, 1);
         var caption = UiKit.Label(root, "TotalCaption", string.Empty, UiKit.LabelSize, 0f, 500f, 560, 40, 2, UiKit.SecondaryText);
         caption.gameObject.AddComponent<StringText>().key = "UI_TimeRace_TotalBest";
         view.totalBestScoreLabel = UiKit.Label(root, "TotalBestScore", "0", 56, 0f, 450f, 560, 64, 2, UiKit.Hex(0xF5C542));

@@ -34,9 +34,6 @@ public sealed class LobbyStageViewContainer : MonoBehaviour
     /// <summary>The panel of the view, faded in by the lobby each time the view opens.</summary>
     public UIPanel? viewPanel;
 
-    /// <summary>An invisible widget spanning every page, so hidden pages do not shorten the scroll range.</summary>
-    public UIWidget? mapExtent;
-
     /// <summary>The joining lines, in path order.</summary>
     public readonly List<UISprite> lines = new();
 
@@ -136,7 +133,6 @@ public sealed class LobbyStageViewContainer : MonoBehaviour
         isInitContainer = true;
         Debug.Log("this.stagePoints.Length" + stagePoints.Length);
         AddLines(placed, current);
-        SpanPages();
         ScrollToStartPage();
     }
 
@@ -199,15 +195,6 @@ public sealed class LobbyStageViewContainer : MonoBehaviour
             sprite.spriteName = next > current ? LockedLineSprite : OpenLineSprite;
             lines.Add(sprite);
         }
-    }
-
-    private void SpanPages()
-    {
-        if (mapExtent == null || backgrounds.Count == 0)
-            return;
-        var width = (int)(StageMapLayout.PageWidth * backgrounds.Count);
-        mapExtent.transform.localPosition = new Vector3(StageMapLayout.PageWidth * (backgrounds.Count - 1) / 2f, StageMapLayout.PageY, 0f);
-        mapExtent.SetDimensions(width, 2);
     }
 
     private void ScrollToStartPage()

@@ -127,7 +127,7 @@ public sealed class StageMapViewTests : LobbyListState
 
         view.scrollView!.SetDragAmount(10f / 14f, 0f);
         Assert.Equal(Enumerable.Range(6, 9), Enumerable.Range(0, 15).Where(i => view.backgrounds[i].activeSelf));
-        // Hidden pages keep the scroll range: the view stays on page 10.
+        // The pages hidden far off either side leave the view where it was scrolled to.
         Frames(30);
         Assert.Equal(-7200f, view.transform.localPosition.x, 2);
     }
