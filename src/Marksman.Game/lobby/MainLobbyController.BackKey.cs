@@ -8,9 +8,13 @@ public sealed partial class MainLobbyController
 {
     protected override void Update()
     {
-        if (loadFailed || !EngineInput.GetKeyDown(KeyCode.Escape) || IsShown(loadingTopPanel))
+        if (!EngineInput.GetKeyDown(KeyCode.Escape) || IsShown(loadingTopPanel))
             return;
-        OnBackKey();
+        // A lobby that could not load only has its error box to answer.
+        if (loadFailed)
+            PopupDialogController.Current?.AndroidBackKey();
+        else
+            OnBackKey();
     }
 
     /// <summary>

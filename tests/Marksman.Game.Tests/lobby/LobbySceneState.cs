@@ -1,4 +1,5 @@
 using System.IO;
+using Marksman.Engine.Audio;
 using Marksman.Engine.Input;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
@@ -30,7 +31,16 @@ public abstract class LobbySceneState : CoreTestState
         Application.persistentDataPath = folder;
         PlatformServices.NetworkReachability = new FixedReachability(true);
         GameScenes.RegisterAll();
+        Audio = new RecordingAudioBackend();
+        AudioSettings.backend = Audio;
+        var ears = new GameObject("ears");
+        ears.AddComponent<AudioListener>();
+        Engine.Objects.Object.DontDestroyOnLoad(ears);
     }
+
+    protected RecordingAudioBackend Audio { get; }
+
+    protected int PlaysOf(string clipName) => Audio.Of(AudioBackendEventKind.Play).Count(e => e.Clip == clipName);
 
     protected string Folder => folder;
 
