@@ -26,7 +26,8 @@ namespace Marksman.MatchCheck;
 /// Plays one scripted shot of a stage in its map scene with the mouse as the touch and saves
 /// pictures of each moment: the range before the rifle comes up, the ready flash over the
 /// interface, the scope view zoomed in, the bullet camera mid-flight and the hole in the board.
-/// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default).
+/// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default),
+/// or is --lobby followed by a language to draw the lobby's views instead.
 /// </summary>
 internal static class Program
 {
@@ -39,6 +40,8 @@ internal static class Program
         var stageName = args.Length > 1 ? args[1] : DefaultStage;
         Directory.CreateDirectory(folder);
         Log.AddSink(new StandardErrorSink());
+        if (stageName == "--lobby")
+            return LobbyPictures.Run(folder, args.Length > 2 ? args[2] : "English");
         return CheckWindow.Run("Marksman match check", new CheckWindowOptions { FrameTime = Frame }, window =>
         {
             Prefs.Initialize();

@@ -28,14 +28,14 @@ internal static class LobbyPlayerBar
         UiKit.Label(bar, "LevelPrefix", "Lv", UiKit.LabelSize, -56f, TopRow, 40, 40, 4, UiKit.SecondaryText);
         lobby.userLevelLabel = UiKit.Label(bar, "UserLevelLabel", "1", UiKit.BodySize, 2f, TopRow, 56, 44, 4, UiKit.Hex(0xF5C542));
 
-        var back = UiKit.Sprite(bar, "UserExpBar", "bar_bg", 130f, TopRow, 176, 32, 3);
+        var back = UiKit.Sprite(bar, "UserExpBar", "bar_bg", 130f, TopRow, 176, 40, 3);
         var progress = back.gameObject.AddComponent<UIProgressBar>();
-        var fill = UiKit.Sprite(back.gameObject, "Fill", "bar_fill_green", -88f, 0f, 176, 32, 4);
+        var fill = UiKit.Sprite(back.gameObject, "Fill", "bar_fill_green", -88f, 0f, 176, 40, 4);
         fill.pivot = UIPivot.Left;
         progress.foregroundWidget = fill;
         progress.value = 0f;
         lobby.userExpProgressLabel = progress;
-        lobby.userExpLabel = UiKit.Label(back.gameObject, "UserExpLabel", string.Empty, 20, 0f, 0f, 168, 28, 5);
+        lobby.userExpLabel = UiKit.Label(back.gameObject, "UserExpLabel", string.Empty, UiKit.LabelSize, 0f, 2f, 160, 34, 5);
         lobby.userExpLabel.effectStyle = UILabelEffect.Outline;
         lobby.userExpLabel.effectColor = UiKit.Outline;
 
