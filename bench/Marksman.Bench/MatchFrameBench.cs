@@ -1,45 +1,56 @@
 using System;
 using System.Collections.Generic;
-using System.Numerics;
+using System.Diagnostics;
+using System.Linq;
+using Marksman.Engine.Input;
 using Marksman.Engine.Raylib;
-using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Scenes;
+using Marksman.Game.Core;
+using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Player;
 using Marksman.Game.Core.Preferences;
+using Marksman.Game.Core.Types;
+using Marksman.Game.InGame.Boards;
 using Marksman.Game.InGame.Bullet;
 using Marksman.Game.InGame.Match;
+using Marksman.Game.InGame.Shooter;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
 using Raylib_cs;
+using EngineVector2 = Marksman.Engine.Maths.Vector2;
 using EngineVector3 = Marksman.Engine.Maths.Vector3;
-using GameObject = Marksman.Engine.Objects.GameObject;
 using Rl = Raylib_cs.Raylib;
 
 namespace Marksman.Bench;
 
 /// <summary>
-/// One frame of a match on the outdoor range at 540×960: the engine's whole frame (the match
-/// controller and the shooter running a stage, a bullet in flight with its ray tests, the stage's
-/// clock, the boards, then the 3D drawing and the interface) against the same meshes, pictures,
-/// colours and interface quads drawn by bare raylib calls with the same shader. Both alternate
-/// frame by frame in one process and the medians are printed. Needs a display (xvfb-run).
+/// A real match on the outdoor range at 540×960 in a window opened as the game opens it, shot by
+/// shot as a player plays it: waiting before the raise, the rifle raised, the scope view, the
+/// bullet's flight behind the bullet camera, the pause after the hit. Each frame of ours (the
+/// engine's whole frame, logic and drawing) is followed by the same picture drawn by bare raylib
+/// calls from a copy of what that frame drew (<see cref="BareMatchFrame"/>). Needs a display (xvfb-run).
 /// </summary>
 internal sealed class MatchFrameBench
 {
-    private const string Stage = "Stage_27";
+    private const float Frame = 1f / 60f;
 
-    private readonly List<(Raylib_cs.Mesh Mesh, Raylib_cs.Texture2D Texture, Raylib_cs.Color Colour, Matrix4x4 Transform, int Lit, Vector4 Uv)> bare = new();
-    private readonly List<(uint Texture, Marksman.Engine.UI.UIQuad Quad)> bareUi = new();
-    private readonly Dictionary<Marksman.Engine.Rendering.Texture2D, Raylib_cs.Texture2D> bareUiTextures = new();
-    private CheckWindow? window;
+    private static readonly string[] PhaseNames = ["idle", "raised", "scoped", "flight", "after-hit"];
+
+    private readonly PhaseTimes[] phases = PhaseNames.Select(_ => new PhaseTimes()).ToArray();
+    private readonly List<double> allFrames = new();
+    private readonly List<(double Ms, int Phase, int Shot)> frameLog = new();
+    private int shotNumber;
+    private readonly Dictionary<Marksman.Engine.Rendering.Texture2D, Raylib_cs.Texture2D> bareTextures = new();
+    private RaylibFrameComposer? composer;
     private RaylibGpuCache? gpu;
+    private BareMatchFrame? bare;
     private Shader shader;
     private Raylib_cs.Material material;
-    private Camera3D bareCamera;
-    private BulletController? bullet;
-    private IdleBulletCamera? watcher;
+    private StageData? stage;
 
-    public static void RunInterleaved(int frames)
+    /// <summary>Plays <paramref name="shots"/> shots (fewer when the stage has fewer bullets), holding each waiting phase for <paramref name="holdFrames"/> frames.</summary>
+    public static void RunInterleaved(int shots, int holdFrames = 90)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -47,199 +58,212 @@ internal sealed class MatchFrameBench
             return;
         }
         var bench = new MatchFrameBench();
-        if (!bench.Setup())
-            return;
-        var (bareMedian, ourMedian) = InterleavedFrames.Medians(frames, bench.Bare, () => bench.Ours());
-        var items = bench.bare.Count;
-        bench.Cleanup();
-        Console.WriteLine(FormattableString.Invariant(
-            $"Match frame, outdoor range with {Stage} ({items} drawn meshes, {bench.bareUi.Count} interface quads), {frames} frames each: bare raylib {bareMedian:0.000} ms, ours with logic {ourMedian:0.000} ms (median), ratio {ourMedian / bareMedian:0.00}."));
-    }
-
-    private bool Setup()
-    {
-        EngineState.ResetForTests();
         try
         {
-            window = CheckWindow.Open("match frame bench", new CheckWindowOptions { Paced = false });
+            bench.Setup();
+            bench.Play(shots, holdFrames);
         }
-        catch (InvalidOperationException exception)
+        finally
         {
-            Console.WriteLine($"MatchFrameBench: {exception.Message} Skipped.");
-            return false;
+            bench.Cleanup();
         }
+        bench.Print();
+    }
+
+    private void Setup()
+    {
+        EngineState.ResetForTests();
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibWindow.Open("match frame bench");
+        Rl.SetTargetFPS(0);
+        Screen.Backend = new RaylibScreenBackend();
+        RaylibAudio.Open();
         Prefs.Initialize();
-        var data = Marksman.Game.Core.Data.GameDataBase.GetInstance();
+        var data = GameDataBase.GetInstance();
         data.LoadData();
         GameScenes.RegisterAll();
-        var record = new Marksman.Game.Core.Player.UserInfo { currentStageIndex = 30 };
+        var record = new UserInfo { currentStageIndex = 30 };
         Array.Fill(record.riffleDurability, 100);
-        Marksman.Game.Core.Common.mainUserInfo = record;
-        Marksman.Game.Core.GameManager.Instance.gamePlayMode = Marksman.Game.Core.Types.GamePlayMode.Single_Stage;
-        Marksman.Game.Core.Common.nowStageData = System.Linq.Enumerable.First(data.stageDatase.Values, r => r.stagePrefName == Stage);
-        SceneManager.LoadScene(MapScenes.OutDoor);
-        // Through the opening until the shooter has control, as a player would see it.
-        for (var i = 0; i < 600 && InGameManager.Current?.mainPlayer is not { isPlayerControl: true }; i++)
-            Ours(fire: false);
-        watcher = new GameObject("Bullet Camera").AddComponent<IdleBulletCamera>();
-        for (var i = 0; i < 3; i++)
-            Ours();
-        BuildBare();
-        for (var i = 0; i < 3; i++)
-            Bare();
-        return true;
-    }
-
-    private void Ours(bool fire = true)
-    {
-        if (fire && (bullet == null || bullet.isReachedToTarget))
-            Fire();
-        window!.Frames(1);
-    }
-
-    private void Bare()
-    {
-        Rl.BeginDrawing();
-        Rl.ClearBackground(new Raylib_cs.Color(230, 244, 251, 255));
-        Rl.DrawRectangleGradientV(0, 0, Rl.GetScreenWidth(), Rl.GetScreenHeight(), new Raylib_cs.Color(159, 211, 242, 255), new Raylib_cs.Color(230, 244, 251, 255));
-        Rl.BeginMode3D(bareCamera);
-        var lastLit = -1;
-        var lastUv = new Vector4(float.NaN);
-        foreach (var (mesh, texture, colour, transform, lit, uv) in bare)
-        {
-            if (lit != lastLit)
-            {
-                Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "lit"), lit, ShaderUniformDataType.Int);
-                lastLit = lit;
-            }
-            if (uv != lastUv)
-            {
-                Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "uvTransform"), uv, ShaderUniformDataType.Vec4);
-                lastUv = uv;
-            }
-            unsafe
-            {
-                material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-                material.Maps[(int)MaterialMapIndex.Albedo].Color = colour;
-            }
-            Rl.DrawMesh(mesh, material, transform);
-        }
-        Rl.EndMode3D();
-        DrawBareUi();
-        Rl.EndDrawing();
-    }
-
-    /// <summary>The interface quads taken from one frame of ours, drawn as plain textured quads.</summary>
-    private void DrawBareUi()
-    {
-        var height = Rl.GetScreenHeight();
-        var scale = height / (float)Marksman.Engine.UI.UIRoot.VirtualHeight;
-        var middle = new Vector2(Rl.GetScreenWidth() / 2f, height / 2f);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
-        foreach (var (texture, quad) in bareUi)
-        {
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
-            var c = quad.Color;
-            Rlgl.Color4ub((byte)(c.r * 255f), (byte)(c.g * 255f), (byte)(c.b * 255f), (byte)(c.a * 255f));
-            BareVertex(quad.P0, quad.Uv0, middle, scale);
-            BareVertex(quad.P3, quad.Uv3, middle, scale);
-            BareVertex(quad.P2, quad.Uv2, middle, scale);
-            BareVertex(quad.P1, quad.Uv1, middle, scale);
-            Rlgl.End();
-        }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
-        Rlgl.EnableBackfaceCulling();
-    }
-
-    private static void BareVertex(Marksman.Engine.Maths.Vector2 p, Marksman.Engine.Maths.Vector2 uv, Vector2 middle, float scale)
-    {
-        Rlgl.TexCoord2f(uv.x, 1f - uv.y);
-        Rlgl.Vertex2f(middle.X + (p.x * scale), middle.Y - (p.y * scale));
-    }
-
-    private unsafe void TakeUi()
-    {
-        var list = Marksman.Engine.UI.UIDrawList.Build();
-        foreach (var quad in list.Quads)
-        {
-            var id = Rlgl.GetTextureIdDefault();
-            if (quad.Texture is { } texture)
-            {
-                if (!bareUiTextures.TryGetValue(texture, out var gpuTexture))
-                {
-                    fixed (byte* pixels = texture.TopDownPixels)
-                    {
-                        var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                        gpuTexture = Rl.LoadTextureFromImage(image);
-                    }
-                    Rl.SetTextureFilter(gpuTexture, TextureFilter.Bilinear);
-                    bareUiTextures[texture] = gpuTexture;
-                }
-                id = gpuTexture.Id;
-            }
-            bareUi.Add((id, quad));
-        }
-    }
-
-    private void Fire()
-    {
-        var muzzle = MapScenes.FiringPoint + new EngineVector3(0f, -0.1f, 0.8f);
-        var aim = new EngineVector3(0f, BoardGeometry.CentreHeight, 30f);
-        bullet = new GameObject("Bullet").AddComponent<BulletController>();
-        bullet.transform.position = muzzle;
-        bullet.transform.LookAt(aim);
-        bullet.bulletFollowCamera = watcher;
-        bullet.ShotBullet((aim - muzzle).normalized * 30f, 0.2f, new EngineVector3(1f, 0f, 0f), false, EngineVector3.zero);
-    }
-
-    /// <summary>Takes what the main camera draws now, uploaded once, as the bare variant's fixed list.</summary>
-    private void BuildBare()
-    {
+        Common.mainUserInfo = record;
+        GameManager.Instance.gamePlayMode = GamePlayMode.Single_Stage;
+        stage = data.stageDatase.Values.First(r => r.limitTime == 0 && !r.isRushMode && r.limitBullet >= 5 && r.mapSceneName == MapScenes.OutDoor);
+        Common.nowStageData = stage;
+        SceneManager.LoadScene(stage.mapSceneName);
+        RaylibDrawHooks.DrawUi = RaylibUiRenderer.DrawUi;
+        composer = new RaylibFrameComposer();
+        gpu = new RaylibGpuCache();
         shader = Rl.LoadShaderFromMemory(RaylibShaderSource.Vertex, RaylibShaderSource.Fragment);
         material = Rl.LoadMaterialDefault();
         material.Shader = shader;
-        var ambient = RenderSettings.ambientLight;
-        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "ambient"), new Vector3(ambient.r, ambient.g, ambient.b), ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "emission"), Vector4.Zero, ShaderUniformDataType.Vec4);
-        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "pointCount"), 0, ShaderUniformDataType.Int);
-        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "fogOn"), 1, ShaderUniformDataType.Int);
-        var fog = RenderSettings.fogColor;
-        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "fogColor"), new Vector3(fog.r, fog.g, fog.b), ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "fogRange"), new Vector2(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance), ShaderUniformDataType.Vec2);
+        bare = new BareMatchFrame(shader, material, bareTextures);
+        // The opening, until the shooter has control, as a player sees it; not measured.
+        for (var i = 0; i < 900 && InGameManager.Current?.mainPlayer is not { isPlayerControl: true }; i++)
+            Ours();
+    }
 
-        var camera = Marksman.Engine.Rendering.Camera.main!;
-        var eye = RendererSpace.Point(camera.transform.position);
-        var ahead = RendererSpace.Point(camera.transform.position + camera.transform.forward);
-        bareCamera = new Camera3D(new Vector3(eye.x, eye.y, eye.z), new Vector3(ahead.x, ahead.y, ahead.z), Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective);
-        Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "viewPosition"), new Vector3(eye.x, eye.y, eye.z), ShaderUniformDataType.Vec3);
-
-        TakeUi();
-        gpu = new RaylibGpuCache();
-        var items = new List<RenderItem>();
-        RenderWorld.Visible(camera, false, items);
-        foreach (var item in items)
+    private void Play(int shots, int holdFrames)
+    {
+        var manager = InGameManager.Current ?? throw new InvalidOperationException("The match did not start.");
+        var player = manager.mainPlayer!;
+        var board = EngineObject.FindObjectsOfType<TargetBoardBase>().OrderBy(b => b.transform.position.z).First();
+        var centre = board.transform.position + (board.transform.up * BoardGeometry.CentreHeight);
+        shots = Math.Min(shots, stage!.limitBullet);
+        for (var shot = 0; shot < shots; shot++)
         {
-            if (!gpu.TryGetMesh(item.Mesh, out var mesh))
-                continue;
-            var surface = item.Material;
-            var scale = surface.mainTextureScale;
-            var offset = surface.mainTextureOffset;
-            bare.Add((mesh, gpu.Texture(item.Texture ?? surface.mainTexture), RaylibMatrix.From(surface.SurfaceColor() * item.Tint),
-                RaylibMatrix.From(RendererSpace.Matrix(item.LocalToWorld)), surface.lit ? 1 : 0, new Vector4(scale.x, scale.y, offset.x, offset.y)));
+            shotNumber = shot + 1;
+            for (var i = 0; i < holdFrames; i++)
+                Measure(0);
+            InputFeed.SetPointer(new EngineVector2(Screen.width / 2f, Screen.height / 4f));
+            InputFeed.SetButton(0, true);
+            Until(() => player.playerState == PlayerActionState.FireReady, 900, 1);
+            for (var i = 0; i < holdFrames && player.playerState == PlayerActionState.FireReady; i++)
+            {
+                Aim(manager, player, centre);
+                Measure(2);
+            }
+            Aim(manager, player, centre);
+            InputFeed.SetButton(0, false);
+            Measure(3);
+            Until(() => EngineObject.FindObjectsOfType<BulletController>().All(b => b.isReachedToTarget), 1800, 3);
+            Until(() => manager.gameFlowState != InGameFlowState.ReachedBullet && player.isPlayerControl || manager.gameFlowState == InGameFlowState.End, 900, 4);
+            if (manager.gameFlowState == InGameFlowState.End)
+                break;
         }
+    }
+
+    private static void Aim(InGameManager manager, PlayerManager player, EngineVector3 point)
+    {
+        player.transform.LookAt(point);
+        player.playerControlRotateValue = player.transform.rotation;
+        manager.windVector = EngineVector3.zero;
+    }
+
+    private void Until(Func<bool> condition, int limit, int phase)
+    {
+        for (var i = 0; i < limit && !condition(); i++)
+            Measure(phase);
+        if (!condition())
+            throw new InvalidOperationException($"The match did not leave the {PhaseNames[phase]} phase within {limit} frames.");
+    }
+
+    /// <summary>One frame of ours, then, once the phase's bare copy is taken, one bare frame.</summary>
+    private void Measure(int phase)
+    {
+        var times = phases[phase];
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        Ours();
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        times.AllocatedBytes += bytes;
+        times.Allocations.Add(bytes);
+        times.DrawAllocatedBytes += lastDrawAllocated;
+        times.Ours.Add(ms);
+        times.Logic.Add(ms - lastDrawMs - lastPresentMs);
+        times.Present.Add(lastPresentMs);
+        allFrames.Add(ms);
+        frameLog.Add((ms, phase, shotNumber));
+        // What ours just drew, copied untimed (uploads included), then drawn bare.
+        bare!.Capture(gpu!);
+        times.Meshes = Math.Max(times.Meshes, bare.MeshCount);
+        times.Quads = Math.Max(times.Quads, bare.QuadCount);
+        start = Stopwatch.GetTimestamp();
+        Rl.BeginDrawing();
+        bare.Draw();
+        var drawn = Stopwatch.GetTimestamp();
+        Rl.EndDrawing();
+        times.BareTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        times.BareDraw.Add(Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds);
+    }
+
+    private double lastDrawMs;
+    private double lastPresentMs;
+    private long lastDrawAllocated;
+
+    private void Ours() =>
+        EngineLoop.Frame(Frame, () =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            Rl.BeginDrawing();
+            composer!.Draw();
+            lastDrawAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var drawn = Stopwatch.GetTimestamp();
+            Rl.EndDrawing();
+            lastDrawMs = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
+            lastPresentMs = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
+        });
+
+    private void Print()
+    {
+        Console.WriteLine(FormattableString.Invariant($"Match on the outdoor range with {stage?.stagePrefName}, a window with 4x multisampling as the game opens it; ours is the whole frame, logic included."));
+        foreach (var (times, name) in phases.Zip(PhaseNames))
+        {
+            if (times.Ours.Count == 0)
+                continue;
+            Console.WriteLine(FormattableString.Invariant(
+                $"  {name}: {times.Ours.Count} frames, longest {times.Ours.Max():0.000} ms; median logic {Median(times.Logic):0.000} ms and present {Median(times.Present):0.000} ms; median {Median(times.Allocations):0} bytes allocated a frame, {times.DrawAllocatedBytes / times.Ours.Count} a frame on average drawing; bare draw {Median(times.BareDraw):0.000} ms of {times.Meshes} meshes and {times.Quads} interface quads"));
+        }
+        Console.WriteLine("  longest frames: " + string.Join(", ", frameLog.OrderByDescending(f => f.Ms).Take(8)
+            .Select(f => FormattableString.Invariant($"{PhaseNames[f.Phase]} of shot {f.Shot} {f.Ms:0.0} ms"))));
+        var median = Median(allFrames);
+        Console.WriteLine(FormattableString.Invariant($"match steady frames={allFrames.Count} median={median:0.000} longest={allFrames.Max():0.000} longest/median={allFrames.Max() / median:0.00}"));
+        foreach (var (times, name) in phases.Zip(PhaseNames))
+        {
+            if (times.Ours.Count == 0 || times.BareTimes.Count == 0)
+                continue;
+            var ours = Median(times.Ours);
+            var bare = Median(times.BareTimes);
+            Console.WriteLine(FormattableString.Invariant(
+                $"match phase={name} ours={ours:0.000} bare={bare:0.000} ratio={ours / bare:0.00} alloc={times.AllocatedBytes / times.Ours.Count} p99={Percentile(times.Ours, 0.99):0.000}"));
+        }
+    }
+
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double fraction)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(fraction * sorted.Length) - 1)];
     }
 
     private void Cleanup()
     {
+        bare?.Dispose();
+        composer?.Dispose();
         gpu?.Dispose();
-        foreach (var texture in bareUiTextures.Values)
+        foreach (var texture in bareTextures.Values)
             Rl.UnloadTexture(texture);
-        Rl.UnloadShader(shader);
-        window?.Dispose();
+        RaylibUiRenderer.Release();
+        if (shader.Id != 0)
+            Rl.UnloadShader(shader);
+        RaylibAudio.Close();
+        Screen.Backend = null;
+        if (Rl.IsWindowReady())
+            Rl.CloseWindow();
         EngineState.ResetForTests();
+    }
+
+    private sealed class PhaseTimes
+    {
+        public List<double> Ours { get; } = new();
+
+        public List<double> BareTimes { get; } = new();
+
+        public List<double> Logic { get; } = new();
+
+        public List<double> Present { get; } = new();
+
+        public List<double> BareDraw { get; } = new();
+
+        public long AllocatedBytes { get; set; }
+
+        public List<double> Allocations { get; } = new();
+
+        public long DrawAllocatedBytes { get; set; }
+
+        public int Meshes { get; set; }
+
+        public int Quads { get; set; }
     }
 }

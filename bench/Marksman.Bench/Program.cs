@@ -12,16 +12,21 @@ internal static class Program
             RangeDrawBench.RunInterleaved(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600);
             return;
         }
-        // One cold start timed from the process's own start (run it a few times; BenchmarkDotNet's runs are warm).
+        // Cold starts, each a fresh process timed from its own start (BenchmarkDotNet's runs are warm).
         if (args.Length > 0 && args[0] == "--startup-cold")
         {
-            IntroStartupBench.MeasureFromProcessStart();
+            IntroStartupBench.RunColdSeries();
+            return;
+        }
+        if (args.Length > 0 && IntroStartupBench.IsOnceArgument(args[0]))
+        {
+            IntroStartupBench.MeasureOnceFromProcessStart();
             return;
         }
         // One match frame (logic and drawing) against the same content drawn by bare raylib calls.
         if (args.Length > 0 && args[0] == "--match-interleaved")
         {
-            MatchFrameBench.RunInterleaved(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600);
+            MatchFrameBench.RunInterleaved(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

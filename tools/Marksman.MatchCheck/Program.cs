@@ -17,6 +17,7 @@ using Marksman.Game.InGame.Boards;
 using Marksman.Game.InGame.Bullet;
 using Marksman.Game.InGame.Match;
 using Marksman.Game.InGame.Shooter;
+using Marksman.Game.Lobby;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
 
@@ -25,9 +26,12 @@ namespace Marksman.MatchCheck;
 /// <summary>
 /// Plays one scripted shot of a stage in its map scene with the mouse as the touch and saves
 /// pictures of each moment: the range before the rifle comes up, the ready flash over the
-/// interface, the scope view zoomed in, the bullet camera mid-flight and the hole in the board.
+/// interface, the scope view zoomed in, the bullet camera mid-flight, the hit with its points, the
+/// hole in the board, the help items' buy offer, both help items in use and a bonus box coming down.
 /// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default),
 /// or is --lobby followed by a language to draw the lobby's views instead.
+/// A time race, the mini game or a stake-match template is played in its own mode; a stake match
+/// gives one picture, the match as it opens.
 /// </summary>
 internal static class Program
 {
@@ -49,21 +53,27 @@ internal static class Program
             data.LoadData();
             GamePrefabs.RegisterAll(data);
             GameScenes.RegisterAll();
-            var record = new UserInfo { currentStageIndex = 5, currentRiffleIndex = 3, currentScopeIndex = 2, currentArmIndex = 1 };
+            var record = new UserInfo { currentStageIndex = 5, currentRiffleIndex = 3, currentScopeIndex = 2, currentArmIndex = 1, noWindItemCount = 3 };
             Array.Fill(record.riffleDurability, 100);
             Common.mainUserInfo = record;
-            GameManager.Instance.gamePlayMode = GamePlayMode.Single_Stage;
-            var stage = data.stageDatase.Values.FirstOrDefault(r => r.stagePrefName == stageName);
+            var stage = RangeCheck.StageChoice.Find(data, stageName);
             if (stage is null)
             {
                 Log.Error($"The stage data has no stage \"{stageName}\".");
                 return 2;
             }
+            var mode = ModeChoice.Apply(data, stage);
             Common.nowStageData = stage;
             SceneManager.LoadScene(stage.mapSceneName);
             window.Frames(2);
 
             var manager = InGameManager.Current!;
+            if (mode >= GamePlayMode.Multi_1)
+            {
+                // The turns are not played here: the turn bar as the match opens is the picture.
+                window.Frames(30, Path.Combine(folder, "1-turn-match-at-set-up.png"));
+                return 0;
+            }
             Until(window, () => manager.mainPlayer is { isPlayerControl: true }, 600);
             var player = manager.mainPlayer!;
             window.Frames(20, Path.Combine(folder, "1-range-before-raise.png"));
@@ -96,6 +106,25 @@ internal static class Program
             camera.transform.LookAt(centre);
             camera.fieldOfView = 2f * MathF.Atan(0.7f / Vector3.Distance(camera.transform.position, centre)) * Mathf.Rad2Deg;
             window.Frames(2, Path.Combine(folder, "6-hole-in-the-board.png"));
+
+            // The help items: with none left the buy offer, then both used on the next shot.
+            player.SetWaitPosition();
+            manager.OnUseZoomItem();
+            window.Frames(30, Path.Combine(folder, "7-help-item-buy-offer.png"));
+            PopupDialogController.Current?.OnCancel();
+            window.Frames(5);
+            record.zoomItemCount = 1;
+            manager.OnUseZoomItem();
+            manager.OnUseNoWindItem();
+            window.Frames(12, Path.Combine(folder, "8-help-items-used.png"));
+            // A bonus box sinking over the range under its parachute, seen through a narrow view.
+            var box = EngineObject.Instantiate(Common.ResourceLoad<GameObject>(BonusBoxPrefabs.CoinBoxPath)!, new Vector3(-2.6f, 0f, 21f), Quaternion.identity, manager.stageController!.transform);
+            manager.bonusTargetObject = box;
+            window.Frames(90);
+            var payload = box.GetComponent<ParachuteBoxTarget>()!.payload!.position + (Vector3.up * 0.3f);
+            camera.transform.LookAt(payload);
+            camera.fieldOfView = 2f * MathF.Atan(0.9f / Vector3.Distance(camera.transform.position, payload)) * Mathf.Rad2Deg;
+            window.Frames(2, Path.Combine(folder, "9-bonus-box-under-its-parachute.png"));
             return 0;
         });
     }
@@ -104,7 +133,7 @@ internal static class Program
     {
         player.transform.LookAt(point);
         player.playerControlRotateValue = player.transform.rotation;
-        manager.windVectorValue = Vector3.zero;
+        manager.windVector = Vector3.zero;
     }
 
     private static void Until(CheckWindow window, Func<bool> condition, int limit)

@@ -5,13 +5,16 @@ namespace Marksman.UiCheck;
 
 /// <summary>
 /// Opens a window, shows the demo interface (or, with --languages after the path, one label per
-/// interface language) for a few frames and saves the last one as a PNG.
+/// interface language) for a few frames and saves the last one as a PNG. With --ads after a folder,
+/// it saves the game's advertisements and toast into that folder instead.
 /// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
         var path = args.Length > 0 ? args[0] : "ui-check.png";
+        if (args.Length > 1 && args[1] == "--ads")
+            return AdsCheck.Run(path);
         var languages = args.Length > 1 && args[1] == "--languages";
         var sink = new StandardErrorSink();
         Log.AddSink(sink);

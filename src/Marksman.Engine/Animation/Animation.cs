@@ -17,6 +17,10 @@ public sealed class Animation : MonoBehaviour
     private List<(double At, int Index)> crossings = new();
     private long playCounter;
 
+    /// <summary>The states one step goes through, kept so that an idle or playing animation allocates nothing per frame.</summary>
+    private List<AnimationState> stepping = new();
+    private bool inStep;
+
     /// <summary>The default clip, played by <see cref="Play()"/> and at start when <see cref="playAutomatically"/>.</summary>
     public AnimationClip? clip { get; set; }
 
@@ -113,8 +117,16 @@ public sealed class Animation : MonoBehaviour
     /// <summary>Applies every enabled state at its current time, without advancing or firing events.</summary>
     public void Sample()
     {
-        foreach (var state in EnabledInPlayOrder())
-            ClipSampler.Apply(state.clip, gameObject, state.ClipTime, warnedPaths);
+        var order = TakeStepList();
+        try
+        {
+            foreach (var state in order)
+                ClipSampler.Apply(state.clip, gameObject, state.ClipTime, warnedPaths);
+        }
+        finally
+        {
+            ReleaseStepList(order);
+        }
     }
 
     protected override void Start()
@@ -132,17 +144,27 @@ public sealed class Animation : MonoBehaviour
         states = states.Select(s => s.CopyFor(this)).ToList();
         warnedPaths = new HashSet<string>(StringComparer.Ordinal);
         crossings = new List<(double At, int Index)>();
+        stepping = new List<AnimationState>();
+        inStep = false;
     }
 
     /// <summary>Moves every playing state on by <paramref name="deltaTime"/> seconds of its speed.</summary>
     internal void Advance(float deltaTime)
     {
-        foreach (var state in EnabledInPlayOrder())
+        var order = TakeStepList();
+        try
         {
-            if (IsDestroyed)
-                return;
-            if (state.enabled)
-                Step(state, deltaTime);
+            foreach (var state in order)
+            {
+                if (IsDestroyed)
+                    return;
+                if (state.enabled)
+                    Step(state, deltaTime);
+            }
+        }
+        finally
+        {
+            ReleaseStepList(order);
         }
     }
 
@@ -188,7 +210,10 @@ public sealed class Animation : MonoBehaviour
         EventCrossings.Collect(events, state.length, wrap, from, to, includeStart, crossings);
         if (crossings.Count == 0)
             return;
-        var due = crossings.Select(c => events[c.Index]).ToArray();
+        // Taken before any handler runs (a handler may change the clip); a loop, as a query's closure would cost every step.
+        var due = new AnimationEvent[crossings.Count];
+        for (var i = 0; i < due.Length; i++)
+            due[i] = events[crossings[i].Index];
         foreach (var animationEvent in due)
         {
             // A handler that restarts, stops or destroys the animation ends this step's events.
@@ -198,8 +223,33 @@ public sealed class Animation : MonoBehaviour
         }
     }
 
-    private IEnumerable<AnimationState> EnabledInPlayOrder() =>
-        states.Where(s => s.enabled && s.weight > 0f).OrderBy(s => s.PlayOrder).ToArray();
+    /// <summary>
+    /// The enabled states with weight, in the order they were played (equal orders keep their
+    /// places), as a list a step may go through while its events play or stop states. An event
+    /// handler that steps this animation again gets a list of its own.
+    /// </summary>
+    private List<AnimationState> TakeStepList()
+    {
+        var order = inStep ? new List<AnimationState>() : stepping;
+        inStep = true;
+        foreach (var state in states)
+        {
+            if (!state.enabled || state.weight <= 0f)
+                continue;
+            var at = order.Count;
+            while (at > 0 && order[at - 1].PlayOrder > state.PlayOrder)
+                at--;
+            order.Insert(at, state);
+        }
+        return order;
+    }
+
+    private void ReleaseStepList(List<AnimationState> order)
+    {
+        order.Clear();
+        if (ReferenceEquals(order, stepping))
+            inStep = false;
+    }
 
     private static void StopState(AnimationState state)
     {

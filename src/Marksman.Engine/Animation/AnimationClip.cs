@@ -30,10 +30,19 @@ public sealed class AnimationClip : Objects.Object
     /// <summary>Seconds: the time of the last key or event, unless set explicitly (a clip without keys still has a length).</summary>
     public float length
     {
-        get => explicitLength ?? Math.Max(
-            bindings.Count == 0 ? 0f : bindings.Max(b => b.Curve.EndTime),
-            eventList.Count == 0 ? 0f : eventList.Max(e => e.time));
+        get => explicitLength ?? LastKeyOrEvent();
         set => explicitLength = Math.Max(0f, value);
+    }
+
+    /// <summary>Read every frame a clip plays, so it walks the lists rather than allocating a query.</summary>
+    private float LastKeyOrEvent()
+    {
+        var last = 0f;
+        foreach (var binding in bindings)
+            last = Math.Max(last, binding.Curve.EndTime);
+        foreach (var animationEvent in eventList)
+            last = Math.Max(last, animationEvent.time);
+        return last;
     }
 
     /// <summary>The clip's events, sorted by time.</summary>

@@ -13,29 +13,49 @@ internal static class ClipSampler
         if (bindings.Count == 0)
             return;
         time = Mathf.Clamp(time, 0f, Math.Max(clip.length, 0f));
-        foreach (var group in bindings.GroupBy(b => b.Path))
+        // Each path once, at its first binding, in the order the paths first appear (without grouping into new lists every frame).
+        for (var first = 0; first < bindings.Count; first++)
         {
-            var target = group.Key.Length == 0 ? root.transform : root.transform.Find(group.Key);
+            var path = bindings[first].Path;
+            if (SeenBefore(bindings, first))
+                continue;
+            var target = path.Length == 0 ? root.transform : root.transform.Find(path);
             if (target is null)
             {
-                if (warnedPaths is null || warnedPaths.Add(clip.name + "/" + group.Key))
-                    Log.Warning($"Animation clip \"{clip.name}\" names \"{group.Key}\", which \"{root.name}\" does not have.");
+                if (warnedPaths is null || warnedPaths.Add(clip.name + "/" + path))
+                    Log.Warning($"Animation clip \"{clip.name}\" names \"{path}\", which \"{root.name}\" does not have.");
                 continue;
             }
-            ApplyToTransform(target, group, time);
+            ApplyToTransform(target, bindings, first, time);
         }
     }
 
-    private static void ApplyToTransform(Transform target, IEnumerable<AnimationBinding> bindings, float time)
+    private static bool SeenBefore(IReadOnlyList<AnimationBinding> bindings, int index)
     {
+        var path = bindings[index].Path;
+        for (var i = 0; i < index; i++)
+        {
+            if (string.Equals(bindings[i].Path, path, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Applies the bindings from <paramref name="first"/> on that share its path.</summary>
+    private static void ApplyToTransform(Transform target, IReadOnlyList<AnimationBinding> all, int first, float time)
+    {
+        var path = all[first].Path;
         var position = target.localPosition;
         var scale = target.localScale;
         var rotation = target.localRotation;
         Vector3? euler = null;
         bool positionSet = false, scaleSet = false, rotationSet = false;
         bool? active = null;
-        foreach (var binding in bindings)
+        for (var i = first; i < all.Count; i++)
         {
+            var binding = all[i];
+            if (!string.Equals(binding.Path, path, StringComparison.Ordinal))
+                continue;
             var value = binding.Curve.Evaluate(time);
             switch (binding.Property)
             {

@@ -7,8 +7,11 @@ namespace Marksman.Engine.Assets;
 /// <summary>Reads WAV (PCM 8/16/24/32-bit or 32-bit float) and OGG Vorbis into clips.</summary>
 internal static class AudioDecoder
 {
-    public static AudioClip Decode(string name, byte[] bytes, string extension) =>
-        extension.Equals(".ogg", StringComparison.OrdinalIgnoreCase) ? DecodeOgg(name, bytes) : DecodeWav(name, bytes);
+    public static AudioClip Decode(string name, byte[] bytes, string extension)
+    {
+        AssetLoads.Report($"decode sound \"{name}\"");
+        return extension.Equals(".ogg", StringComparison.OrdinalIgnoreCase) ? DecodeOgg(name, bytes) : DecodeWav(name, bytes);
+    }
 
     private static AudioClip DecodeOgg(string name, byte[] bytes)
     {

@@ -50,6 +50,7 @@ public static class Prefabs
             return existing;
         if (BuilderOf(path) is not { } builder)
             return null;
+        AssetLoads.Report($"build \"{path}\"");
         var root = HiddenRoot();
         var previous = BuildingUnder;
         BuildingUnder = root.transform;

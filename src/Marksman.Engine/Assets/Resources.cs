@@ -20,6 +20,9 @@ public static class Resources
     private static readonly Dictionary<(string Path, Type Type), Objects.Object> Cache = new();
     private static string? rootOverride;
 
+    /// <summary>Rises whenever the cache is emptied, so a background decode begun before does not refill it.</summary>
+    private static int cacheGeneration;
+
     /// <summary>The resource root: "assets/Resources" beside the program (never the working folder).</summary>
     public static string RootPath
     {
@@ -28,7 +31,7 @@ public static class Resources
         {
             // Assets cached from the old root must not answer for the new one.
             rootOverride = value;
-            Cache.Clear();
+            ClearCache();
         }
     }
 
@@ -52,46 +55,72 @@ public static class Resources
     /// the files are decoded side by side on worker threads (long music tracks take most of a
     /// start-up), then cached here in order. A missing or unreadable file gives null (and an error line).
     /// </summary>
-    public static AudioClip?[] LoadClips(IReadOnlyList<string> paths)
+    public static AudioClip?[] LoadClips(IReadOnlyList<string> paths) => LoadClipsInBackground(paths).Finish();
+
+    /// <summary>
+    /// Starts decoding several sound clips on worker threads and returns at once; the main thread
+    /// takes them with <see cref="ClipLoad.Finish"/> once <see cref="ClipLoad.isDone"/> (or waits there).
+    /// Clips already cached are given as they are.
+    /// </summary>
+    public static ClipLoad LoadClipsInBackground(IReadOnlyList<string> paths)
     {
         ArgumentNullException.ThrowIfNull(paths);
-        var clips = new AudioClip?[paths.Count];
-        var files = new string?[paths.Count];
-        for (var i = 0; i < paths.Count; i++)
+        var asked = paths.ToArray();
+        var known = new AudioClip?[asked.Length];
+        var files = new string?[asked.Length];
+        for (var i = 0; i < asked.Length; i++)
         {
-            if (!IsSafe(paths[i]))
+            if (!IsSafe(asked[i]))
                 continue;
-            if (Cache.TryGetValue((paths[i], typeof(AudioClip)), out var cached) && cached.IsAlive)
-                clips[i] = (AudioClip)cached;
-            else
-                files[i] = FindFile(paths[i], AudioExtensions);
+            if (Cache.TryGetValue((asked[i], typeof(AudioClip)), out var cached) && cached.IsAlive)
+            {
+                known[i] = (AudioClip)cached;
+                continue;
+            }
+            AssetLoads.Report($"read \"{asked[i]}\" (AudioClip)");
+            files[i] = FindFile(asked[i], AudioExtensions);
         }
-        var failures = new Exception?[paths.Count];
-        Parallel.For(0, paths.Count, i =>
+        var decoding = files.Any(f => f is not null)
+            ? Task.Run(() => DecodeAll(known, files))
+            : Task.FromResult(known.Select(clip => new DecodedClip(clip, null, null)).ToArray());
+        return new ClipLoad(asked, decoding, cacheGeneration);
+    }
+
+    private static DecodedClip[] DecodeAll(AudioClip?[] known, string?[] files)
+    {
+        var results = new DecodedClip[files.Length];
+        Parallel.For(0, files.Length, i =>
         {
             if (files[i] is not { } file)
+            {
+                results[i] = new DecodedClip(known[i], null, null);
                 return;
+            }
             try
             {
-                clips[i] = AudioDecoder.Decode(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file), Path.GetExtension(file));
+                results[i] = new DecodedClip(DecodeFile(file), file, null);
             }
             catch (Exception exception) when (exception is InvalidDataException or IOException or ArgumentException or InvalidOperationException)
             {
-                failures[i] = exception;
+                results[i] = new DecodedClip(null, file, exception);
             }
         });
-        for (var i = 0; i < paths.Count; i++)
-        {
-            if (failures[i] is { } failure)
-                Log.Error($"Resource \"{paths[i]}\": {files[i]} is not a readable sound ({failure.Message}).");
-            else if (files[i] is not null && clips[i] is { } clip)
-                Cache[(paths[i], typeof(AudioClip))] = clip;
-        }
-        return clips;
+        return results;
+    }
+
+    /// <summary>Keeps a clip decoded in the background, unless the cache was emptied since its decode began.</summary>
+    internal static void StoreDecoded(string path, AudioClip clip, int generation)
+    {
+        if (generation == cacheGeneration)
+            Cache[(path, typeof(AudioClip))] = clip;
     }
 
     /// <summary>Every asset of the type in a folder and its sub-folders, in name order.</summary>
-    public static T[] LoadAll<T>(string folder) where T : Objects.Object
+    public static T[] LoadAll<T>(string folder) where T : Objects.Object =>
+        PathsIn(folder).Select(Load<T>).OfType<T>().ToArray();
+
+    /// <summary>The resource paths (without extensions) of the files in a folder and its sub-folders, in name order.</summary>
+    public static string[] PathsIn(string folder)
     {
         if (!IsSafe(folder, allowEmpty: true))
             return [];
@@ -103,8 +132,6 @@ public static class Resources
             .Select(f => f[..^Path.GetExtension(f).Length])
             .Distinct(StringComparer.Ordinal)
             .Order(StringComparer.Ordinal)
-            .Select(Load<T>)
-            .OfType<T>()
             .ToArray();
     }
 
@@ -118,7 +145,7 @@ public static class Resources
 
     public static AsyncOperation UnloadUnusedAssets()
     {
-        Cache.Clear();
+        ClearCache();
         var operation = new AsyncOperation();
         operation.Complete();
         return operation;
@@ -128,6 +155,7 @@ public static class Resources
     {
         if (type.IsAssignableFrom(typeof(GameObject)) && Prefabs.Load(path) is { } prefab)
             return prefab;
+        AssetLoads.Report($"read \"{path}\" ({type.Name})");
         if (type.IsAssignableFrom(typeof(Texture2D)) && FindFile(path, TextureExtensions) is { } picture)
             return LoadTexture(path, picture);
         if (type.IsAssignableFrom(typeof(AudioClip)) && FindFile(path, AudioExtensions) is { } sound)
@@ -150,7 +178,7 @@ public static class Resources
     {
         try
         {
-            return AudioDecoder.Decode(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file), Path.GetExtension(file));
+            return DecodeFile(file);
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException or ArgumentException or InvalidOperationException)
         {
@@ -158,6 +186,9 @@ public static class Resources
             return null;
         }
     }
+
+    private static AudioClip DecodeFile(string file) =>
+        AudioDecoder.Decode(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file), Path.GetExtension(file));
 
     /// <summary>The file for a resource path, trying each extension; names match without regard to case as a fallback.</summary>
     private static string? FindFile(string path, string[] extensions)
@@ -206,9 +237,15 @@ public static class Resources
         return true;
     }
 
-    internal static void ResetForTests()
+    private static void ClearCache()
     {
         Cache.Clear();
+        cacheGeneration++;
+    }
+
+    internal static void ResetForTests()
+    {
+        ClearCache();
         rootOverride = null;
     }
 }

@@ -105,6 +105,7 @@ public sealed class Texture2D : Objects.Object
     /// <summary>Decodes a PNG or JPEG; false (and the texture unchanged) when the bytes are not a picture.</summary>
     public bool LoadImage(byte[] data)
     {
+        Assets.AssetLoads.Report($"decode picture \"{name}\"");
         try
         {
             var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);

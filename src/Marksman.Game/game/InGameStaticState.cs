@@ -1,3 +1,4 @@
+using Marksman.Game.InGame.Interface;
 using Marksman.Game.InGame.Match;
 using Marksman.Game.InGame.Rival;
 
@@ -11,5 +12,6 @@ internal static class InGameStaticState
         NetworkManager.ResetForTests();
         MultiAIManager.ResetForTests();
         InGameManager.ResetForTests();
+        NumberTexts.ResetForTests();
     }
 }

@@ -1,11 +1,11 @@
 using System;
 using System.Collections;
-using Marksman.Engine.Logging;
 using Marksman.Engine.Runtime;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Strings;
 using Marksman.Game.Core.Util;
+using Marksman.Game.Services;
 
 namespace Marksman.Game.Lobby;
 
@@ -87,14 +87,9 @@ public sealed partial class MainLobbyController
         SetShown(freeCoinButton, true);
     }
 
-    /// <summary>Where the lobby asks for a rewarded video; the advertising service is not attached to the lobby yet.</summary>
-    private static void RequestRewardedVideo(Action onFinished)
-    {
-        _ = onFinished;
-        Log.Info("Lobby: a rewarded video was asked for, but no advertising service is attached; nothing is shown or paid.");
-    }
+    /// <summary>The rewarded video; <paramref name="onFinished"/> runs only once it was watched to its end.</summary>
+    private static void RequestRewardedVideo(Action onFinished) => VarnuSdk.ShowVideoAd(onFinished);
 
-    /// <summary>Where the lobby asks for an interstitial; the advertising service is not attached to the lobby yet.</summary>
-    private static void ShowInterstitial() =>
-        Log.Info("Lobby: an interstitial was asked for, but no advertising service is attached; none is shown.");
+    /// <summary>An interstitial, from the wrapper the intro set up; a lobby opened without it shows none.</summary>
+    private static void ShowInterstitial() => VarnuSdk.Instance?.ShowInterstitial();
 }

@@ -38,6 +38,8 @@ public static class GamePrefabs
         Marksman.Engine.Assets.Prefabs.Register(PopupDialogController.PrefabPath, PopupDialogPrefab.Build);
         BoardPrefabs.RegisterAll();
         EffectPrefabs.RegisterAll();
+        ScorePopupPrefabs.RegisterAll();
+        BonusBoxPrefabs.RegisterAll();
         StageTemplates.RegisterAll(stageTables);
         GunPrefabs.RegisterAll(AttachBulletFlight);
     }

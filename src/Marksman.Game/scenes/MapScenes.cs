@@ -51,6 +51,9 @@ public static class MapScenes
         new GameObject(InGameManager.SceneObjectName).AddComponent<InGameManager>();
         var ui = MatchSceneObjects.Build();
         MatchHud.Build(ui);
+        MatchWindDisplay.Build(ui);
+        MatchHelpItemButtons.Build(ui);
+        MatchComboWidget.Build(ui);
         MatchPlayerRig.Build(InGameManager.MainPlayerName, FiringPoint, camera, ui.transform.Find(MatchHud.ScopeViewName)!.gameObject);
     }
 }

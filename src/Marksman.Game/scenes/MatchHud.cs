@@ -9,13 +9,12 @@ using Marksman.Game.Prefabs;
 namespace Marksman.Game.Scenes;
 
 /// <summary>
-/// Lays out the match's own widgets on the scene objects of the UI root: the clock, the score bar,
+/// Lays out the match's own widgets on the scene objects of the UI root: the clock, the top bars,
 /// the stage banner, the fire and zoom buttons and the scope view that frames the sight's picture.
 /// </summary>
 public static class MatchHud
 {
     public const string ScopeViewName = "scopeView";
-    public const string ScoreLabelName = "ScoreLabel";
 
     public static void Build(GameObject root)
     {
@@ -25,10 +24,7 @@ public static class MatchHud
         clockPlate.color = new Color(1f, 1f, 1f, 0.85f);
         Dress(Find(ui, "remainTimeLabel"), ui.Find("inGameTimmerObject")!, 0f, 4f, 200, 60, 44);
 
-        Place(ui, "stageInfoTop", 0f, 470f);
-        var scorePlate = UiKit.Sprite(Find(ui, "stageInfoTop"), "Plate", "btn_secondary", 0f, 0f, 300, 64, 2);
-        scorePlate.color = new Color(1f, 1f, 1f, 0.75f);
-        UiKit.Label(Find(ui, "stageInfoTop"), ScoreLabelName, "0 / 0", 36, 0f, 2f, 270, 50, 3);
+        TopBarsLayout.Build(ui);
 
         Place(ui, "startGroup", 0f, 160f);
         UiKit.Label(Find(ui, "startGroup"), "StageLabel", string.Empty, 72, 0f, 0f, 600, 110, 6);

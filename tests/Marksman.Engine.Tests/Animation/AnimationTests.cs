@@ -324,4 +324,25 @@ public sealed class AnimationTests : EngineFixture
         Assert.Equal(0f, copy["clip"]!.time);
         Assert.Equal(0.5f, player["clip"]!.time, 4);
     }
+
+    [Fact]
+    public void Stepping_an_idle_and_a_playing_animation_allocates_nothing_frame_after_frame()
+    {
+        var (idle, _) = Make(SlideClip(WrapMode.Loop));
+        var (playing, _) = Make(SlideClip(WrapMode.Loop));
+        playing.Play("clip");
+        idle.Advance(0.02f);
+        playing.Advance(0.02f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            idle.Advance(0.02f);
+            playing.Advance(0.02f);
+            playing.Sample();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(playing.IsPlaying("clip"));
+    }
 }

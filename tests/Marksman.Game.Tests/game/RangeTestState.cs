@@ -22,6 +22,7 @@ public abstract class RangeTestState : CoreTestState
     {
         Prefs.Initialize();
         EffectPrefabs.RegisterAll();
+        ScorePopupPrefabs.RegisterAll();
         Manager = new GameObject(InGameManager.SceneObjectName).AddComponent<InGameManager>();
         Manager.runSetUpOnStart = false;
         Manager.isGamePlaying = true;

@@ -25,6 +25,8 @@ public sealed class LobbyFlowTests : LobbySceneState
         Until(() => MainLobbyController._instance != null);
         Step(2);
         var lobby = Lobby;
+        SoundManager.Instance.FinishMusicLoad();
+        Step(1);
         Assert.True(SoundManager.Instance.IsPlayBGM());
         Click(Tab(SelectedLobbyType.Stage));
         var stage = GameDataBase.GetInstance().stageDatase.Values.First(s => s.mapSceneName == MapScenes.NightCity);

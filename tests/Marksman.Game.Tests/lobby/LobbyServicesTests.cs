@@ -83,6 +83,23 @@ public sealed class LobbyServicesTests : LobbySceneState
     }
 
     [Theory]
+    [InlineData(LocalAdOutcome.Finish, 1, 500)]
+    [InlineData(LocalAdOutcome.Skip, 0, 0)]
+    [InlineData(LocalAdOutcome.Fail, 0, 0)]
+    public void The_free_coin_button_pays_only_for_a_video_watched_to_its_end(LocalAdOutcome outcome, int cash, int gold)
+    {
+        PlatformServices.VideoAds = new LocalVideoAdNetwork { AnswerFrames = 2, VideoSeconds = 6f, Outcome = outcome };
+        new GameObject("Ads").AddComponent<VarnuSdk>();
+        var lobby = OpenLobby();
+
+        Click(lobby.freeCoinButton!);
+        Step(10);
+
+        Assert.Equal((cash, gold), (Common.mainUserInfo!.cash, Common.mainUserInfo.gold));
+        Assert.Equal(gold.ToString(System.Globalization.CultureInfo.InvariantCulture), lobby.goldLabel!.text);
+    }
+
+    [Theory]
     [InlineData("LeaderboardButton")]
     [InlineData("AchievementButton")]
     public void An_online_button_with_the_network_signs_in_then_says_there_is_no_service_and_leaves_no_overlay_up(string button)

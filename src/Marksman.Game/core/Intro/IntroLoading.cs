@@ -224,6 +224,9 @@ public sealed class IntroLoading : MonoBehaviour
         SetStep("Intro_Loading2", 0.1f);
         sound.InitializeBGM();
         sound.PlayBGM(BGMSound.bgm_lobby);
+        // The voices decode on worker threads while the data loads; their preload below then finds them ready.
+        var effects = PreloadedEffects().ToArray();
+        var voices = Resources.LoadClipsInBackground(effects.Select(SoundPaths.Effect).ToArray());
         stage = StartupFailure.Data;
         LoadGameData();
         stage = StartupFailure.Startup;
@@ -243,9 +246,7 @@ public sealed class IntroLoading : MonoBehaviour
             Common.ResourceLoad(ResourcePath.BulletHolePath + "/default_bullethole_" + i.ToString(CultureInfo.InvariantCulture));
         Common.ResourceLoad(ResourcePath.EffectPrefabsPath + "/BulletHit_Brick");
         SetStep("Intro_Loading8", 0.45f);
-        // Decoded side by side first, so each preload below finds its clip ready.
-        var effects = PreloadedEffects().ToArray();
-        Resources.LoadClips(effects.Select(SoundPaths.Effect).ToArray());
+        voices.Finish();
         foreach (var name in effects)
             sound.PreloadSFX(name);
         Common.ResourceLoad(ResourcePath.EffectPrefabsPath + "/ReadyEffect");

@@ -42,6 +42,14 @@ public sealed class SoundManager : MonoBehaviour
     public bool initBGM;
     private Dictionary<string, float> lastSFXPlayTime = new(StringComparer.Ordinal);
 
+    private static readonly BGMSound[] MusicTracks = Enum.GetValues<BGMSound>().Where(t => t < BGMSound._Size).ToArray();
+
+    /// <summary>The music tracks still being decoded, if any.</summary>
+    private ClipLoad? musicLoad;
+
+    /// <summary>Starts the background decode of the music tracks; tests put a decode here that they finish by hand.</summary>
+    internal static Func<IReadOnlyList<string>, ClipLoad> MusicLoader { get; set; } = Resources.LoadClipsInBackground;
+
     /// <summary>By default the interface's button sounds follow the effects switch.</summary>
     private static void DefaultUiSoundVolumeSink(float volume) => Marksman.Engine.UI.UIButton.soundVolume = volume;
 
@@ -91,22 +99,27 @@ public sealed class SoundManager : MonoBehaviour
         SetEnableSFX(Prefs.GetBoolean(PrefsKeys.SettingSFX, true));
     }
 
-    /// <summary>Loads every music track once; a missing one stays empty (and silent).</summary>
+    /// <summary>
+    /// Loads every music track once; a missing one stays empty (and silent). The tracks are long,
+    /// so they are decoded on worker threads and this returns at once: each track is in
+    /// <c>bgms</c> from the first frame after its decode, and a track asked for before then starts
+    /// (fading in) when it is ready.
+    /// </summary>
     public bool InitializeBGM()
     {
         if (initBGM)
             return true;
-        // The tracks are long: they are decoded side by side.
-        var tracks = Enum.GetValues<BGMSound>().Where(t => t < BGMSound._Size).ToArray();
-        var clips = Resources.LoadClips(tracks.Select(SoundPaths.Music).ToArray());
-        for (var i = 0; i < tracks.Length; i++)
-        {
-            if (clips[i] is null)
-                EngineLog.Error($"Not found BGMSound. : {tracks[i]}");
-            bgms[tracks[i]] = clips[i];
-        }
+        musicLoad = MusicLoader(MusicTracks.Select(SoundPaths.Music).ToArray());
         initBGM = true;
+        TakeDecodedMusic();
         return true;
+    }
+
+    /// <summary>Waits for the music tracks' decode and takes them (tools and tests that need the music at once).</summary>
+    internal void FinishMusicLoad()
+    {
+        musicLoad?.Finish();
+        TakeDecodedMusic();
     }
 
     /// <summary>Switches the music to a track: the running one fades out first, then the new one fades in.</summary>
@@ -114,6 +127,7 @@ public sealed class SoundManager : MonoBehaviour
     {
         if (!initBGM)
             InitializeBGM();
+        TakeDecodedMusic();
         var music = bgmAudioSource!;
         if (music.clip != null && music.isPlaying && music.clip.name == bgmSound.ToString())
             return;
@@ -124,12 +138,7 @@ public sealed class SoundManager : MonoBehaviour
             isFadeOut = true;
             return;
         }
-        music.clip = track;
-        music.volume = 0f;
-        music.loop = true;
-        if (isEnableBGM)
-            music.Play();
-        isFadeIn = true;
+        StartTrack(music, track);
     }
 
     public void StopBGM() => bgmAudioSource!.Stop();
@@ -240,6 +249,7 @@ public sealed class SoundManager : MonoBehaviour
     /// <summary>Runs the music change, in scaled frame time, while music is on.</summary>
     protected override void Update()
     {
+        TakeDecodedMusic();
         if (!isChangeBGM || !isEnableBGM || bgmAudioSource == null)
             return;
         var music = bgmAudioSource;
@@ -272,6 +282,41 @@ public sealed class SoundManager : MonoBehaviour
         }
     }
 
+    /// <summary>
+    /// Once the tracks are decoded, puts them in <c>bgms</c>. A change of track that was waiting for
+    /// them while no music played goes on as if the track had been there when it was asked for.
+    /// </summary>
+    private void TakeDecodedMusic()
+    {
+        if (musicLoad is not { isDone: true } load)
+            return;
+        musicLoad = null;
+        var clips = load.Finish();
+        for (var i = 0; i < MusicTracks.Length; i++)
+        {
+            if (clips[i] is null)
+                EngineLog.Error($"Not found BGMSound. : {MusicTracks[i]}");
+            bgms[MusicTracks[i]] = clips[i];
+        }
+        var music = bgmAudioSource;
+        if (music == null || !isChangeBGM || !isFadeOut || music.isPlaying || !bgms.TryGetValue(changeBGM, out var track))
+            return;
+        isFadeOut = false;
+        fadeTime = 0f;
+        StartTrack(music, track);
+    }
+
+    /// <summary>Puts a track on the silent music source at volume 0 and begins its fade-in (playing only with music on).</summary>
+    private void StartTrack(AudioSource music, AudioClip? track)
+    {
+        music.clip = track;
+        music.volume = 0f;
+        music.loop = true;
+        if (isEnableBGM)
+            music.Play();
+        isFadeIn = true;
+    }
+
     private AudioSource AddSource()
     {
         var source = gameObject.AddComponent<AudioSource>();
@@ -285,5 +330,6 @@ public sealed class SoundManager : MonoBehaviour
             EngineObject.DestroyImmediate(_instance.gameObject);
         _instance = null;
         UiSoundVolumeSink = DefaultUiSoundVolumeSink;
+        MusicLoader = Resources.LoadClipsInBackground;
     }
 }

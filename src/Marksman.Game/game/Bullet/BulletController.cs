@@ -64,6 +64,9 @@ public class BulletController : MonoBehaviour, Guns.IBulletFlight
     public GameObject? beforeHitObject;
     public Vector3 hittedPosition;
 
+    /// <summary>The last scoring zone the bullet struck, through weak boards too; a bonus box is none.</summary>
+    public GameObject? lastScoreZone;
+
     /// <summary>A flight that has come this far from the muzzle without hitting anything ends as a miss.</summary>
     public float maxFlightDistance = 60f;
 
@@ -296,6 +299,8 @@ public class BulletController : MonoBehaviour, Guns.IBulletFlight
         if (Common.ResourceLoad<GameObject>(BulletHolePath + holeIndex.ToString(CultureInfo.InvariantCulture)) is { } holeTemplate)
             hole = Instantiate(holeTemplate, point, Quaternion.identity, hitObject.transform.parent);
         hittedPosition = point;
+        if (!IsBonusLayer(hitObject.layer))
+            lastScoreZone = hitObject;
 
         var effect = holder != null && holder.targetHitEffect != null
             ? holder.targetHitEffect

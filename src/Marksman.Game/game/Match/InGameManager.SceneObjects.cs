@@ -1,4 +1,5 @@
 using Marksman.Engine.Objects;
+using Marksman.Game.InGame.Interface;
 using Marksman.Game.InGame.Shooter;
 
 namespace Marksman.Game.InGame.Match;
@@ -30,9 +31,9 @@ public partial class InGameManager
     public GameObject? loadingPanel;
     public GameObject? readyLabel;
     public GameObject? goLabel;
-    public GameObject? stageInfoTop;
-    public GameObject? singleModeInfoTop;
-    public GameObject? multiTunbaseInfoTop;
+    public StageInfoTopInfoContainer? stageInfoTop;
+    public SingleModeTopInfoContainer? singleModeInfoTop;
+    public MultiTurnBaseTopInfoContaier? multiTunbaseInfoTop;
     public GameObject? uiPopupCenterPanel;
     public GameObject? leftButtonsGrid;
     public GameObject? changeWeaponButton;
@@ -70,7 +71,10 @@ public partial class InGameManager
     {
         var root = GameObject.Find(UiRootName)?.transform;
         if (root != null)
+        {
             BindInterface(root);
+            BindSharedObjects(root);
+        }
         mainPlayer ??= GameObject.Find(MainPlayerName)?.GetComponent<PlayerManager>();
         rivalPlayer ??= GameObject.Find(RivalPlayerName)?.GetComponent<PlayerManager>();
     }
@@ -96,9 +100,9 @@ public partial class InGameManager
         loadingPanel ??= Child(nameof(loadingPanel));
         readyLabel ??= Child(nameof(readyLabel));
         goLabel ??= Child(nameof(goLabel));
-        stageInfoTop ??= Child(nameof(stageInfoTop));
-        singleModeInfoTop ??= Child(nameof(singleModeInfoTop));
-        multiTunbaseInfoTop ??= Child(nameof(multiTunbaseInfoTop));
+        stageInfoTop ??= Child(nameof(stageInfoTop))?.GetComponent<StageInfoTopInfoContainer>();
+        singleModeInfoTop ??= Child(nameof(singleModeInfoTop))?.GetComponent<SingleModeTopInfoContainer>();
+        multiTunbaseInfoTop ??= Child(nameof(multiTunbaseInfoTop))?.GetComponent<MultiTurnBaseTopInfoContaier>();
         uiPopupCenterPanel ??= Child(nameof(uiPopupCenterPanel));
         leftButtonsGrid ??= Child(nameof(leftButtonsGrid));
         changeWeaponButton ??= Child(nameof(changeWeaponButton));

@@ -43,7 +43,8 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     public bool isMultiPauseLeaveRoom;
     public bool isUsedZoomItemInTurn;
     public bool isUsedNoWindItemInTurn;
-    public Vector3 windVectorValue;
+    /// <summary>The wind on the coming shot; the gun takes it when the shot leaves.</summary>
+    public Vector3 windVector;
     public float windMaxValue;
     public float windMinValue;
     public int apearBonusCount;
@@ -65,6 +66,9 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
 
     /// <summary>The last landed bullet.</summary>
     public GameObject? bulletController;
+
+    /// <summary>The bonus box on the field, if any.</summary>
+    public GameObject? bonusTargetObject;
 
     /// <summary>The main shooter's bullet camera, shaken by every scoring hit.</summary>
     public IBulletFollowCamera? mainBulletFollowCamera;
@@ -90,8 +94,6 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     /// <summary>Results built (the End state's work done); one per game.</summary>
     public int ResultsBuilt => Results.Built;
 
-    public Vector3 windVector => windVectorValue;
-
     public bool isChangeDefaltBullet
     {
         get => isChangeDefaltBulletFlag;
@@ -100,17 +102,19 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
 
     GameObject? IGunMatchHost.magzineInfoUI => magzineInfoUI;
 
+    Vector3 IGunMatchHost.windVector => windVector;
+
     internal MatchInterface Interface => field ??= new MatchInterface(this);
 
     internal InMatchScreens Screens => field ??= new InMatchScreens(this);
-
-    internal WindAndHelpItems Wind => field ??= new WindAndHelpItems(this);
 
     internal ShotScoring Scoring => field ??= new ShotScoring(this);
 
     internal TurnFlow Turns => field ??= new TurnFlow();
 
     internal MatchResults Results => field ??= new MatchResults(this);
+
+    internal MatchTopBars TopBars => field ??= new MatchTopBars(this);
 
     private bool IsRunning => !setUpFailed && runSetUpOnStart;
 
@@ -209,9 +213,17 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     {
         if (!isGamePlaying)
             return;
-        Scoring.Score(addScore, bullet, addScoreBonus);
         StartCoroutine(SetGameState(InGameFlowState.ReachedBullet));
+        Scoring.Score(addScore, bullet, addScoreBonus);
     }
+
+    /// <summary>Adds to the score of the current game, or of the shooting side in a turn match.</summary>
+    public void AddScore(int addScore) => Scoring.AddScore(addScore);
+
+    /// <summary>Shows the shooter's hit combo; the flag is not read.</summary>
+    public void RefrashComboCount(int comboCount, bool isReset) => Interface.ShowComboCount(comboCount);
+
+    public void DisComboCount() => Interface.HideComboCount();
 
     public void OnContiShoot(GameObject sender, bool pressed) => mainPlayer?.OnContiShoot(pressed);
 

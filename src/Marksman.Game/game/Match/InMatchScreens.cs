@@ -28,6 +28,10 @@ internal sealed class InMatchScreens
 
     public void RefreshBulletRemainCount() { }
 
+    public void RifleRepairNotice() { }
+
+    public void RifleRepairCompleteNotice() { }
+
     /// <summary>A single game sent to the background lowers the rifle and drops the scope view.</summary>
     public void OnSingleGamePaused()
     {

@@ -2,10 +2,11 @@ using System.Globalization;
 using Marksman.Engine.Objects;
 using Marksman.Engine.UI;
 using Marksman.Game.Core;
+using Marksman.Game.Lobby;
 
 namespace Marksman.Game.InGame.Match;
 
-/// <summary>The controller's hold on its widgets: the shot buttons, the score and banner labels, look-ups by name.</summary>
+/// <summary>The controller's hold on its widgets: the shot buttons, the banner label, look-ups by name.</summary>
 internal sealed class MatchInterface
 {
     private readonly InGameManager match;
@@ -22,6 +23,11 @@ internal sealed class MatchInterface
             UIEventListener.Get(match.fireButton).onPress = match.OnContiShoot;
         if (match.zoomButton != null && match.zoomButton.GetComponent<UIButton>() is { } zoom)
             zoom.onClick.Add(new EventDelegate(match, nameof(InGameManager.OnZoomScope)));
+        foreach (var (item, handler) in new[] { (match.disableWindUseItemButton, nameof(InGameManager.OnUseNoWindItem)), (match.zoomUseItemButton, nameof(InGameManager.OnUseZoomItem)) })
+        {
+            if (item != null && item.GetComponent<UIButton>() is { } button)
+                button.onClick.Add(new EventDelegate(match, handler));
+        }
     }
 
     /// <summary>The zoom, fire and held-fire buttons together.</summary>
@@ -34,15 +40,19 @@ internal sealed class MatchInterface
         }
     }
 
-    /// <summary>The stage bar's score against the stage's first star.</summary>
-    public void RefreshScoreLabel()
+    /// <summary>The combo counter shows <paramref name="comboCount"/> in its first label and plays its entrance again.</summary>
+    public void ShowComboCount(int comboCount)
     {
-        if (match.stageInfoTop == null || match.stageController == null)
+        var combo = match.comboGroups;
+        if (combo == null)
             return;
-        var label = match.stageInfoTop.transform.Find("ScoreLabel")?.GetComponent<UILabel>();
-        if (label != null)
-            label.text = match.stageController.currentScore.ToString(CultureInfo.InvariantCulture) + " / " + (Common.nowStageData?.score0 ?? 0).ToString(CultureInfo.InvariantCulture);
+        combo.SetActive(true);
+        if (combo.GetComponentInChildren<UILabel>(true) is { } label)
+            label.text = comboCount.ToString(CultureInfo.InvariantCulture);
+        UIHelper.ResetForwardTweener(combo);
     }
+
+    public void HideComboCount() => match.SetShown(match.comboGroups, false);
 
     /// <summary>The text of the stage-start banner's first label.</summary>
     public void SetStartGroupText(string text)

@@ -44,10 +44,13 @@ internal sealed class MatchSetUp
             LoadMissingData(data);
         if (Common.nowStageData is null && placed != null)
             AdoptPlacedStage(data, placed);
+        match.TopBars.HideAtSetUp();
         HideInterface();
         if (!CreateStage(placed))
             return false;
         SetUpPlayers();
+        match.TopBars.ResetTurnTimer();
+        MatchPreloader.Preload(Common.mainUserInfo);
         PreloadShotSound();
         match.rifleRepairDiaPrice = 0;
         match.rifleRepairGoldPrice = 0;

@@ -206,9 +206,14 @@ public class PlayerManager : MonoBehaviour, IGunOwner
     {
         comboCount = Time.time > lastComboHitTime + Common.contiComboLimitTime ? 1 : comboCount + 1;
         lastComboHitTime = Time.time;
+        Match?.RefrashComboCount(comboCount, false);
     }
 
-    public void EndCombo() => comboCount = 0;
+    public void EndCombo()
+    {
+        comboCount = 0;
+        Match?.DisComboCount();
+    }
 
     protected override void Update()
     {
@@ -268,9 +273,7 @@ public class PlayerManager : MonoBehaviour, IGunOwner
         if (playerState is PlayerActionState.Wait or PlayerActionState.Equip)
             RifleRaise.Step(this, gun, dt);
 
-        var breathing = 0f;
-        if (ScopeClockRuns && remainZoomTime < zoomTime * 0.5f)
-            breathing = (0.5f - (remainZoomTime / zoomTime)) * 50f;
+        var breathing = BreathingGain(remainZoomTime, zoomTime, ScopeClockRuns);
         if (!TutorialLock())
         {
             var hori = dt * ((touch.x - touchStartPoz.x) * (breathing + controlPower) / Screen.width * 0.5f) * 15f;
@@ -281,6 +284,13 @@ public class PlayerManager : MonoBehaviour, IGunOwner
         isMovePlayer = true;
         ShooterHud.HideLeftButtons();
     }
+
+    /// <summary>
+    /// How much breathing adds to the aim's gain: nothing until half the scope time is used, then
+    /// rising evenly to 25 when it runs out; nothing at all while the scope clock stands still.
+    /// </summary>
+    internal static float BreathingGain(float remainZoomTime, float zoomTime, bool scopeClockRuns) =>
+        scopeClockRuns && remainZoomTime < zoomTime * 0.5f ? (0.5f - (remainZoomTime / zoomTime)) * 50f : 0f;
 
     /// <summary>In the tutorial the aim locks onto the ring "10" once the muzzle's ray finds it.</summary>
     private bool TutorialLock()

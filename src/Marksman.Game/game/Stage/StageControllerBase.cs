@@ -84,18 +84,31 @@ public class StageControllerBase : MonoBehaviour
     public virtual bool CheckNextTarget() => false;
 
     /// <summary>
-    /// Whether the stage is over; settles success (the mission's score reached) or failure when it is.
-    /// <paramref name="isForce"/> ends it whatever is left; otherwise it ends once the main shooter has no bullet left.
+    /// Whether the stage is over; when it is, <see cref="stageEndState"/> holds the outcome.
+    /// With bullets and time left it ends early on the third-star score, or when no target is left
+    /// on a stage of placed boards; otherwise (no bullet, time out, no target) the mission's score decides.
+    /// The time race never ends here: its clock ends it. After the clock has run out only a forced check decides.
     /// </summary>
-    public virtual bool CheckEndGame(bool isForce)
+    public virtual bool CheckEndGame(bool isForceCheck)
     {
-        if (stageEndState != StageEndState.NotYet)
-            return true;
-        var bulletsLeft = InGameManager.Current?.mainPlayer?.equipGunController?.remainBulletCount ?? 1;
-        if (!isForce && bulletsLeft > 0)
+        if (isTimeOut && !isForceCheck)
             return false;
-        var goal = stageData?.score0 ?? Common.nowStageData?.score0 ?? 0;
-        stageEndState = currentScore >= goal ? StageEndState.Success : StageEndState.Fail;
+        if (GameManager.Instance.gamePlayMode == GamePlayMode.Single_Mode)
+            return false;
+        var thresholds = Common.nowStageData ?? stageData;
+        if (MainBulletsLeft() >= 1 && !isTimeOut)
+        {
+            // A stage without a third-star score (the mini game's record carries none) is played out
+            // to its last bullet or its clock instead of ending on its first landing.
+            if (thresholds is { score2: > 0 } && currentScore >= thresholds.score2)
+            {
+                stageEndState = StageEndState.Success;
+                return true;
+            }
+            if (isRandomStage || AnyTargetLeft())
+                return false;
+        }
+        stageEndState = currentScore >= (thresholds?.score0 ?? 0) ? StageEndState.Success : StageEndState.Fail;
         return true;
     }
 
@@ -148,6 +161,12 @@ public class StageControllerBase : MonoBehaviour
         ready[EngineRandom.Range(0, ready.Count)].OpenTarget();
         lastApearTime = Time.time + apearDelayTime;
     }
+
+    /// <summary>Bullets in the main shooter's gun; a match without a shooter has none to fire.</summary>
+    private static int MainBulletsLeft() => InGameManager.Current?.mainPlayer?.equipGunController?.remainBulletCount ?? 0;
+
+    private bool AnyTargetLeft() =>
+        GetComponentsInChildren<TargetBoardContatiner>().Any(holder => holder != null && holder.gameObject.activeInHierarchy);
 
     private static void ResetMoves(Transform parent)
     {

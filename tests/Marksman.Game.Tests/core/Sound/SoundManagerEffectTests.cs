@@ -208,6 +208,7 @@ public sealed class SoundManagerEffectTests : SoundTestState
         Assert.NotEmpty(names);
         Assert.All(names, name => Assert.True(manager.PreloadSFX(name!), name));
         Assert.True(manager.InitializeBGM());
+        manager.FinishMusicLoad();
         manager.PlayBGM(BGMSound.bgm_lobby);
         Assert.Equal("bgm_lobby", manager.MusicSource!.clip!.name);
         Assert.Empty(log.Errors);

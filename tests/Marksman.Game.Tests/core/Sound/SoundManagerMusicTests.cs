@@ -39,7 +39,7 @@ public sealed class SoundManagerMusicTests : SoundTestState
     [Fact]
     public void Lobby_music_from_silence_fades_in_linearly_to_half_volume_over_a_second()
     {
-        var manager = SoundManager.Instance;
+        var manager = ManagerWithMusic();
 
         manager.PlayBGM(BGMSound.bgm_lobby);
 
@@ -52,7 +52,7 @@ public sealed class SoundManagerMusicTests : SoundTestState
     [Fact]
     public void Asking_for_the_track_that_plays_changes_nothing()
     {
-        var manager = SoundManager.Instance;
+        var manager = ManagerWithMusic();
         manager.PlayBGM(BGMSound.bgm_lobby);
         Step(6, 0.25f);
         Backend.Clear();
@@ -67,7 +67,7 @@ public sealed class SoundManagerMusicTests : SoundTestState
     [Fact]
     public void Another_track_fades_the_running_one_out_within_a_second_then_fades_in()
     {
-        var manager = SoundManager.Instance;
+        var manager = ManagerWithMusic();
         manager.PlayBGM(BGMSound.bgm_lobby);
         Step(6, 0.25f);
 
@@ -87,7 +87,7 @@ public sealed class SoundManagerMusicTests : SoundTestState
     [Fact]
     public void The_fades_follow_game_time_and_wait_while_it_stands_still()
     {
-        var manager = SoundManager.Instance;
+        var manager = ManagerWithMusic();
         manager.PlayBGM(BGMSound.bgm_lobby);
         Step(2, 0.25f);
 
@@ -106,7 +106,7 @@ public sealed class SoundManagerMusicTests : SoundTestState
     public void With_music_off_the_new_track_waits_silent_and_fades_in_once_music_is_switched_on()
     {
         Prefs.SetBoolean(PrefsKeys.SettingBGM, false);
-        var manager = SoundManager.Instance;
+        var manager = ManagerWithMusic();
 
         manager.PlayBGM(BGMSound.bgm_lobby);
         Step(4, 0.25f);
@@ -123,7 +123,7 @@ public sealed class SoundManagerMusicTests : SoundTestState
     [Fact]
     public void Switching_music_off_stops_the_track_and_StopBGM_stops_it_too()
     {
-        var manager = SoundManager.Instance;
+        var manager = ManagerWithMusic();
         manager.PlayBGM(BGMSound.bgm_lobby);
         Step(6, 0.25f);
 
@@ -141,7 +141,7 @@ public sealed class SoundManagerMusicTests : SoundTestState
     public void Without_a_device_the_music_state_is_kept_all_the_same()
     {
         AudioSettings.backend = NullAudioBackend.Instance;
-        var manager = SoundManager.Instance;
+        var manager = ManagerWithMusic();
 
         manager.PlayBGM(BGMSound.bgm_lobby);
         Step(6, 0.25f);

@@ -35,5 +35,14 @@ public abstract class SoundTestState : CoreTestState
         return clip;
     }
 
+    /// <summary>The manager with its music tracks decoded, as they are a moment after the start.</summary>
+    protected static SoundManager ManagerWithMusic()
+    {
+        var manager = SoundManager.Instance;
+        manager.InitializeBGM();
+        manager.FinishMusicLoad();
+        return manager;
+    }
+
     protected int PlaysOf(string clipName) => Backend.Of(AudioBackendEventKind.Play).Count(e => e.Clip == clipName);
 }

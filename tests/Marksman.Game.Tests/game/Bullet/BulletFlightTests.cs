@@ -228,6 +228,51 @@ public sealed class BulletFlightTests : RangeTestState
         Assert.Equal(aim + BulletController.RivalLaneOffset, bullet.hittedPosition);
     }
 
+    [Theory]
+    [InlineData(0f, 1.2f, 0f)]
+    [InlineData(0.5f, 1f, -3f)]
+    [InlineData(0f, 1.4f, -0.005f)]
+    public void A_forced_shot_whose_point_is_not_ahead_ends_in_its_first_step(float x, float y, float z)
+    {
+        PutUp(BoardStyle.Fixed, new Vector3(StageTemplates.RivalLaneX, 0f, 4f));
+        var muzzle = Muzzle + new Vector3(StageTemplates.RivalLaneX, 0f, 0f);
+
+        var bullet = Fire(muzzle, muzzle + Vector3.forward, forcedPoint: new Vector3(x, y, z));
+        EngineLoop.Frame(Step);
+
+        Assert.Equal(1, EngineLoop.LastFixedStepCount);
+        Assert.True(bullet.isReachedToTarget);
+        Assert.Equal(-1, Assert.Single(Manager.Landings).Score);
+        // It went one creep out of the muzzle and no further.
+        Assert.Equal(30f * Step * Common.flyAdjustValue, bullet.transform.position.z, 4);
+    }
+
+    [Fact]
+    public void A_board_hit_twice_is_told_each_shots_own_running_total()
+    {
+        // The rear board shows the texture of the points it is told; one texture per possible total tells them apart.
+        var paper = PutUp(BoardStyle.Paper, new Vector3(0f, 0f, 10f), "Paper");
+        var rear = PutUp(BoardStyle.Fixed, new Vector3(0f, 0f, 13f), "Rear");
+        var board = rear.GetComponentInChildren<TargetBoardBase>()!;
+        var textures = Enumerable.Range(0, 30).Select(_ => (Engine.Rendering.Texture2D?)new Engine.Rendering.Texture2D(1, 1)).ToArray();
+        board.alertTextures = textures;
+        var muzzle = Muzzle + new Vector3(0.075f, 0f, 0f);
+        int Told() => Array.IndexOf(textures, board.targetResourceBase!.GetComponent<Engine.Rendering.MeshRenderer>()!.materials[1]!.GetTexture(Engine.Rendering.Material.MainTextureProperty));
+
+        FlyToEnd(Fire(muzzle, muzzle + Vector3.forward));
+        Assert.Equal(18, Manager.Landings[0].Score);
+        Assert.Equal(18, Told());
+
+        // The paper falls after its hit; the next shot meets the rear board alone.
+        for (var i = 0; i < 150; i++)
+            EngineLoop.Frame(Step);
+        Assert.True(paper == null);
+        FlyToEnd(Fire(muzzle, muzzle + Vector3.forward));
+
+        Assert.Equal(9, Manager.Landings[1].Score);
+        Assert.Equal(9, Told());
+    }
+
     [Fact]
     public void A_free_shot_keeps_the_free_flight_mark()
     {

@@ -45,7 +45,9 @@ public sealed class MatchFlowTests : MatchSceneState
         Open(PlainStage());
         foreach (var board in Manager.stageController!.GetComponentsInChildren<TargetBoardBase>())
             board.gameObject.SetActive(false);
+        // The board stands in the stage, so the stage still has a target after the shot.
         var target = BoardPrefabs.Build("Board", BoardStyle.Fixed);
+        target.transform.SetParent(Manager.stageController.transform, false);
         target.transform.position = new Vector3(0f, 0f, depth);
         var centre = target.transform.position + new Vector3(0f, BoardGeometry.CentreHeight, 0f);
 
@@ -112,7 +114,8 @@ public sealed class MatchFlowTests : MatchSceneState
 
         Assert.Equal(1, Manager.ResultsBuilt);
         Assert.False(Manager.isGamePlaying);
-        Assert.NotEqual(Marksman.Game.InGame.Stage.StageEndState.NotYet, Manager.stageController!.stageEndState);
+        // Bullets, time and boards are left and the third-star score is not reached: the forced check decides nothing.
+        Assert.Equal(Marksman.Game.InGame.Stage.StageEndState.NotYet, Manager.stageController!.stageEndState);
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public abstract class MatchSceneState : CoreTestState
     {
         Player.transform.LookAt(point);
         Player.playerControlRotateValue = Player.transform.rotation;
-        Manager.windVectorValue = Vector3.zero;
+        Manager.windVector = Vector3.zero;
     }
 
     protected static BulletController? Flying() =>

@@ -13,9 +13,11 @@ internal sealed class FlyBulletState : MatchState
         if (!Match.isGamePlaying)
             yield break;
         Match.SetShown(Match.exitButton, false);
+        Match.TopBars.PauseTurnTimer();
         Match.SetShown(Match.remainScopeTimeGameZoomUI, false);
         Match.SetShown(Match.warringAlertUI, false);
         UIHelper.ResetForwardTweener(Match.magzineInfoUI);
+        Match.TopBars.ShowBulletsLeft();
         var player = Match.mainPlayer;
         if (player != null)
         {

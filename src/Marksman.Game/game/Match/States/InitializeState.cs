@@ -1,6 +1,7 @@
 using System.Collections;
 using Marksman.Game.Core;
 using Marksman.Game.Lobby;
+using Marksman.Game.Services;
 
 namespace Marksman.Game.InGame.Match.States;
 
@@ -16,6 +17,8 @@ internal sealed class InitializeState : MatchState
         Match.soundComboCount = 0;
         Match.stageContinueCount = 0;
         Match.isGamePlaying = true;
+        var record = Common.mainUserInfo;
+        var repaired = record is not null && RifleAutoRepair.Run(Match, record);
         Match.CheckWeaponRepairAlert();
         GameManager.Instance.showedInterstitialAdCount += 1;
         Match.SetShown(Match.comboGroups, false);
@@ -23,17 +26,25 @@ internal sealed class InitializeState : MatchState
         Match.SetShown(Match.inGameTimmerObject, false);
         Match.Interface.SetShotButtonsEnabled(false);
         Match.stageController?.Initialize();
+        Match.TopBars.ShowForMode();
         UIHelper.ResetForwardTweener(Match.magzineInfoUI);
         if (Match.mainPlayer != null)
             Match.mainPlayer.isPlayerControl = false;
         Match.Screens.RefreshClock();
-        Match.Interface.RefreshScoreLabel();
         if (Common.nowStageData is { } stage)
         {
             Match.windMaxValue = stage.windMax;
             Match.windMinValue = stage.windMin;
         }
         Enter(InGameFlowState.Start);
+        if (repaired)
+            Match.Screens.RifleRepairCompleteNotice();
+        else if (record is not null && RifleAutoRepair.IsWornOut(record))
+            Match.Screens.RifleRepairNotice();
+        Match.ResetItemButtonsInfo();
+        if (Match.stageController != null && Common.nowStageData is { } band)
+            DistanceSigns.TintBand(Match.stageController.transform, band);
+        ExtraSDKManager.Instance.Retention(GameManager.Instance.gamePlayMode.ToString(), "Start");
         yield break;
     }
 }

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Marksman.Engine.Maths;
 using Marksman.Engine.Runtime;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Sound;
 using Marksman.Game.Core.Types;
+using Marksman.Game.Core.Util;
 using Marksman.Game.InGame.Effects;
 using Marksman.Game.InGame.Rival;
 using Marksman.Game.Lobby;
@@ -48,7 +50,7 @@ internal sealed class StartState : MatchState
         var player = Match.mainPlayer;
         if (player != null)
             yield return player.StartCoroutine(player.StartDirection());
-        Match.Wind.ChangeWind();
+        Match.OnChangeWind(Vector3.zero);
         yield return new WaitForSeconds(1.4f);
         if (!Match.isGamePlaying)
         {
@@ -74,6 +76,7 @@ internal sealed class StartState : MatchState
         if (player != null)
             player.StartCoroutine(player.StartDirection());
         Match.SetShown(Match.readyLabel, true);
+        ZelkUtil.ResetTweener(Match.readyLabel);
         Match.readyLabel?.GetComponent<AudoDelayDeactive>()?.Reset();
         yield return new WaitForSeconds(1.7f);
         if (!Match.isGamePlaying)
@@ -82,8 +85,9 @@ internal sealed class StartState : MatchState
             yield break;
         }
         Match.SetShown(Match.goLabel, true);
+        ZelkUtil.ResetTweener(Match.goLabel);
         Match.goLabel?.GetComponent<AudoDelayDeactive>()?.Reset();
-        Match.Wind.ChangeWind();
+        Match.OnChangeWind(Vector3.zero);
         BeginPlay();
     }
 

@@ -12,6 +12,7 @@ internal sealed class WaitState : MatchState
 
     public override IEnumerator Work()
     {
+        Match.StageObjectResetPosition();
         if (!Match.isGamePlaying)
             yield break;
         var stage = Match.stageController;
@@ -23,7 +24,7 @@ internal sealed class WaitState : MatchState
         else if (player != null)
         {
             FreshAim(player);
-            Match.Wind.ChangeWind();
+            Match.OnChangeWind(Vector3.zero);
             player.isPlayerControl = true;
         }
         Match.mainPlayer?.SetWaitPosition();
@@ -33,6 +34,7 @@ internal sealed class WaitState : MatchState
             EngineObject.Destroy(Match.bulletController);
             Match.bulletController = null;
         }
+        Match.Scoring.Bonus.Roll();
     }
 
     /// <summary>The aim starts each shot a little off the centre line, up to two degrees each way.</summary>

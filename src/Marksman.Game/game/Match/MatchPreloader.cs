@@ -1,0 +1,73 @@
+using System.Collections.Generic;
+using System.Linq;
+using Marksman.Engine.Assets;
+using Marksman.Game.Core;
+using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Player;
+using Marksman.Game.InGame.Guns;
+
+namespace Marksman.Game.InGame.Match;
+
+/// <summary>
+/// Loads what a match may use while it is played, before its first frame of play, so that no frame
+/// waits for a file, a decode or a template: every sound effect (decoded on worker threads while
+/// the templates are built here), the bullet holes, hit and ready effects, the cases, the landing popups and bonus boxes, and the
+/// equipped models with the default bullet the gun falls back to. Everything lands in the resource
+/// cache, where the first use finds it: the sound manager still takes an effect on first use.
+/// </summary>
+internal static class MatchPreloader
+{
+    /// <summary>The bullet a gun falls back to when the special ones run out.</summary>
+    private const int DefaultBulletIndex = 0;
+
+    private static readonly string[] PlayTemplateFolders =
+    [
+        ResourcePath.BulletHolePath + "/",
+        ResourcePath.EffectPrefabsPath + "/",
+        ResourcePath.ObjectPrefabsPath + "/",
+    ];
+
+    /// <summary>The popups a landing shows and the bonus boxes the wait between shots may drop.</summary>
+    private static readonly string[] LandingTemplates =
+    [
+        ScorePopups.ScorePointPath,
+        ScorePopups.BonusPath,
+        ScorePopups.MissShotPath,
+        ScorePopups.HeadShotPath,
+        ScorePopups.ShootOffPointPath,
+        Prefabs.BonusBoxPrefabs.CoinBoxPath,
+        Prefabs.BonusBoxPrefabs.CashBoxPath,
+    ];
+
+    public static void Preload(UserInfo? record)
+    {
+        var sounds = Resources.LoadClipsInBackground(Resources.PathsIn(ResourcePath.SFXDataPath));
+        foreach (var path in Engine.Assets.Prefabs.RegisteredPaths.Where(IsPlayTemplate).Order(System.StringComparer.Ordinal).ToArray())
+            Common.ResourceLoad(path);
+        foreach (var path in LandingTemplates)
+            Common.ResourceLoad(path);
+        foreach (var path in EquippedModels(record))
+            Common.ResourceLoad(path);
+        sounds.Finish();
+    }
+
+    private static bool IsPlayTemplate(string path) =>
+        PlayTemplateFolders.Any(folder => path.StartsWith(folder, System.StringComparison.OrdinalIgnoreCase));
+
+    private static IEnumerable<string> EquippedModels(UserInfo? record)
+    {
+        var data = GameDataBase.GetInstance();
+        if (data.bulletDatase.TryGetValue(DefaultBulletIndex, out var fallback))
+            yield return GunBaseController.BulletFolder + fallback.prefName;
+        if (record is null)
+            yield break;
+        if (data.bulletDatase.TryGetValue(record.currentBulletIndex, out var bullet))
+            yield return GunBaseController.BulletFolder + bullet.prefName;
+        if (data.rifleDatase.TryGetValue(record.currentRiffleIndex, out var rifle))
+            yield return GunBaseController.RifleFolder + rifle.prefName;
+        if (data.scopeDatase.TryGetValue(record.currentScopeIndex, out var scope))
+            yield return GunBaseController.ScopeFolder + scope.prefName;
+        if (data.armDatase.TryGetValue(record.currentArmIndex, out var arm))
+            yield return GunBaseController.ArmFolder + arm.prefName;
+    }
+}

@@ -1,0 +1,13 @@
+using System.Globalization;
+using Marksman.Game.Core.Types;
+
+namespace Marksman.PlayCheck;
+
+/// <summary>What one played stage came to; <see cref="Failure"/> is empty when it reached its result.</summary>
+internal sealed record PlayResult(GamePlayMode Mode, int Stage, int Shots, int Score, MedalType? Medal, int GoldBefore, int GoldAfter, bool Saved, string Failure)
+{
+    public bool ReachedResult => Failure.Length == 0;
+
+    public string Line => string.Create(CultureInfo.InvariantCulture,
+        $"played mode={Mode} stage={Stage} shots={Shots} score={Score} medal={Medal?.ToString() ?? "None"} gold={GoldBefore}->{GoldAfter} saved={(Saved ? "yes" : "no")}");
+}

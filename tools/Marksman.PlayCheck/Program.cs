@@ -1,0 +1,54 @@
+using System;
+using System.IO;
+using Marksman.Engine.Logging;
+using Marksman.Engine.Runtime;
+using Marksman.Engine.Storage;
+using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Preferences;
+using Marksman.Game.Prefabs;
+using Marksman.Game.Scenes;
+
+namespace Marksman.PlayCheck;
+
+/// <summary>
+/// Plays stages headless as the lobby launches them and prints one line per stage played:
+/// the shots, the score the rules gave, the medal and the gold before and after, and whether the
+/// record read back from the preference file holds that gold. Exits 0 when every stage reached
+/// its result, 1 otherwise (with the reason), 2 on a bad command line.
+/// </summary>
+internal static class Program
+{
+    /// <summary>The same draws on every run: the wind, the time race's template, the boards that come in.</summary>
+    private const int Seed = 20240;
+
+    private static int Main(string[] args)
+    {
+        if (!PlayOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine("Marksman.PlayCheck: " + error);
+            Console.Error.WriteLine(PlayOptions.Usage);
+            return 2;
+        }
+        var folder = options.DataDir ?? Directory.CreateTempSubdirectory("marksman-playcheck-").FullName;
+        Directory.CreateDirectory(folder);
+        Application.persistentDataPath = folder;
+        using var logFile = FileLogSink.Open(folder);
+        Log.AddSink(logFile);
+        Log.AddSink(new ErrorSink());
+
+        PlayerPrefs.Open(folder);
+        Prefs.Initialize();
+        var data = GameDataBase.GetInstance();
+        data.LoadData();
+        GamePrefabs.RegisterAll(data);
+        GameScenes.RegisterAll();
+        EngineRandom.InitState(Seed);
+
+        var result = new StagePlay(folder, data).Play(options.Mode, options.Stage, options.Aim);
+        Console.WriteLine(result.Line);
+        if (!result.ReachedResult)
+            Console.Error.WriteLine("Marksman.PlayCheck: " + result.Failure);
+        EngineLoop.Shutdown();
+        return result.ReachedResult ? 0 : 1;
+    }
+}
