@@ -42,7 +42,8 @@ public sealed partial class MainLobbyController
         {
             case SelectedLobbyType.Stage:
                 OpenView(lobbyViewContainer);
-                lobbyViewContainer?.SendMessage(ResetViewContainerFunction);
+                // The view's behaviour sits on its scroll view, under the object the lobby shows.
+                lobbyViewContainer?.BroadcastMessage(ResetViewContainerFunction);
                 selectedLobbyType = SelectedLobbyType.Null;
                 CloseMenuButtons();
                 SetShown(breakButton, true);

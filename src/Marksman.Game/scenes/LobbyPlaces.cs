@@ -1,3 +1,4 @@
+using System;
 using Marksman.Engine.Assets;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
@@ -31,17 +32,20 @@ internal static class LobbyPlaces
 
     public static void Build(GameObject root, GameObject screen, MainLobbyController lobby)
     {
-        lobby.lobbyViewContainer = View(root, StageMapPlace, StageMapPrefab, "UI_Lobby_TabStage");
-        lobby.timeRaceViewContainer = View(root, TimeRacePlace, TimeRacePrefab, "UI_Lobby_TabTimeRace");
-        lobby.multiViewContainer = View(root, MultiPlace, null, "UI_Lobby_TabMulti");
-        lobby.equipmentViewContainer = View(root, EquipmentPlace, null, "UI_Lobby_TabEquipment");
+        lobby.lobbyViewContainer = View(root, StageMapPlace, StageMapPrefab, "UI_Lobby_TabStage", static place => StageMapView.Build(place).transform.parent!.gameObject);
+        lobby.timeRaceViewContainer = View(root, TimeRacePlace, TimeRacePrefab, "UI_Lobby_TabTimeRace", static place => TimeRaceView.Build(place).gameObject);
+        lobby.multiViewContainer = View(root, MultiPlace, null, "UI_Lobby_TabMulti", null);
+        lobby.equipmentViewContainer = View(root, EquipmentPlace, null, "UI_Lobby_TabEquipment", null);
         lobby.settingContainer = Window(root, SettingPlace, "UI_Lobby_Settings", lobby);
         lobby.chargeShopContainer = Window(root, ChargeShopPlace, "UI_Lobby_Shop", lobby);
         _ = screen;
     }
 
-    /// <summary>A view's place; returns the object the lobby shows and hides: the view made from the prefab, or the place itself.</summary>
-    private static GameObject View(GameObject root, string name, string? prefabPath, string titleKey)
+    /// <summary>
+    /// A view's place; returns the object the lobby shows and hides: the view made from the prefab
+    /// when one is registered, else the view's own builder, else the place itself with its plate.
+    /// </summary>
+    private static GameObject View(GameObject root, string name, string? prefabPath, string titleKey, Func<GameObject, GameObject>? build)
     {
         var place = UiKit.Panel(root, name, 10);
         if (prefabPath is not null && Resources.Load<GameObject>(prefabPath) is { } prefab)
@@ -50,6 +54,14 @@ internal static class LobbyPlaces
             view.transform.localPosition = Vector3.zero;
             view.transform.localScale = Vector3.one;
             return view;
+        }
+        if (build is not null)
+        {
+            // The place is what the lobby shows and hides; the view inside wakes the first time it shows.
+            var view = build(place.gameObject);
+            place.gameObject.SetActive(false);
+            view.SetActive(true);
+            return place.gameObject;
         }
         var plate = UiKit.Child(place.gameObject, "Placeholder", 0f, ViewY);
         UiKit.Sprite(plate, "Plate", "panel", 0f, 0f, 672, 560, 1);
