@@ -1,9 +1,6 @@
-using System.Collections;
 using Marksman.Engine.Objects;
-using Marksman.Engine.Scenes;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
-using Marksman.Game.Core.Sound;
 using Marksman.Game.Core.Types;
 
 namespace Marksman.Game.Lobby;
