@@ -40,6 +40,7 @@ internal sealed class MatchResults
     public const string ContinueBulletsPath = "BulletGroups/ContinueAddBulletLabel";
     public const string ContinueDescPath = "ContinueDescLabel";
     public const string LevelLabelPath = "LevelLabel";
+    public const string UnlockNewMenuPath = "UnlockNewMenu";
 
     /// <summary>The level-up panel stays up this long before the count goes on.</summary>
     public const float LevelUpSeconds = 2f;
@@ -133,6 +134,7 @@ internal sealed class MatchResults
         var startLevel = record.level;
         var startExp = record.expValue;
         match.SetShown(match.UnlockNewItem, false);
+        ResultWidgets.Show(group, UnlockNewMenuPath, false);
         ResultWidgets.Show(group, ButtonsPath, false);
 
         var firstClear = record.currentStageIndex == stage.index;
@@ -191,6 +193,7 @@ internal sealed class MatchResults
         {
             var unlocks = MoveOpenMenuManager.Instance;
             menuOpened = unlocks.CheckOpenMenu();
+            ResultWidgets.Show(group, UnlockNewMenuPath, menuOpened);
             if (unlocks.CheckOpenItem())
                 match.SetShown(match.UnlockNewItem, true);
         }
