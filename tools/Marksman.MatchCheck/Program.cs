@@ -30,7 +30,7 @@ namespace Marksman.MatchCheck;
 /// hole in the board, the help items' buy offer, both help items in use and a bonus box coming down.
 /// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default).
 /// A time race, the mini game or a stake-match template is played in its own mode; a stake match
-/// gives one picture, the match as it opens.
+/// gives one picture, the match as it opens. With "--results" the result screens are drawn instead.
 /// </summary>
 internal static class Program
 {
@@ -40,7 +40,8 @@ internal static class Program
     private static int Main(string[] args)
     {
         var folder = args.Length > 0 ? args[0] : ".";
-        var stageName = args.Length > 1 ? args[1] : DefaultStage;
+        var stageName = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : DefaultStage;
+        var results = Array.IndexOf(args, "--results") > 0;
         Directory.CreateDirectory(folder);
         Log.AddSink(new StandardErrorSink());
         return CheckWindow.Run("Marksman match check", new CheckWindowOptions { FrameTime = Frame }, window =>
@@ -72,6 +73,8 @@ internal static class Program
                 return 0;
             }
             Until(window, () => manager.mainPlayer is { isPlayerControl: true }, 600);
+            if (results)
+                return ResultMoments.Run(window, manager, record, mode, folder);
             var player = manager.mainPlayer!;
             window.Frames(20, Path.Combine(folder, "1-range-before-raise.png"));
 

@@ -103,7 +103,7 @@ public static class MatchResultScreens
         Notice(unlockMenu, "UI_ResultUnlockMenu", -290f, UnlockNotice.Kind.Menu);
         unlockMenu.SetActive(false);
 
-        var buttons = Buttons(group);
+        var buttons = Buttons(group, 3, 200f);
         UiKit.Button(buttons, "LobbyButton", primary: false, Text("UI_ResultLobby"), 0f, 0f, 170, 96, 4, match, nameof(InGameManager.OnResultConfirmSingleMode));
         UiKit.Button(buttons, "RestartButton", primary: false, Text("UI_ResultRestart"), 0f, 0f, 170, 96, 4, match, nameof(InGameManager.OnRestart));
         UiKit.Button(buttons, "NextStageButton", primary: true, Text("UI_ResultNextStage"), 0f, 0f, 230, 112, 4, match, nameof(InGameManager.OnNextStage));
@@ -128,7 +128,7 @@ public static class MatchResultScreens
         var video = UiKit.Button(offers, "ContinueButtonUseAD", primary: false, Text("UI_ResultContinueVideo"), 0f, -100f, 340, 96, 4, match, nameof(InGameManager.OnStageContinueUseAD));
         UiKit.Sprite(video.gameObject, "VideoIcon", "icon_video", -130f, 2f, 44, 44, 6, sliced: false);
 
-        var buttons = Buttons(group);
+        var buttons = Buttons(group, 2, 250f);
         UiKit.Button(buttons, "LobbyButton", primary: false, Text("UI_ResultLobby"), 0f, 0f, 220, 96, 4, match, nameof(InGameManager.OnResultConfirmSingleMode));
         UiKit.Button(buttons, "RestartButton", primary: false, Text("UI_ResultRestart"), 0f, 0f, 220, 96, 4, match, nameof(InGameManager.OnRestart));
         group.SetActive(false);
@@ -151,7 +151,7 @@ public static class MatchResultScreens
         UiKit.Sprite(group, "GoldIcon", "jinbi", -100f, -130f, 56, 56, 4, sliced: false);
         Counter(group, MatchResults.PrizeLabelPath, 40f, -130f, 56).color = UiKit.Hex(0xF5C542);
 
-        var buttons = Buttons(group);
+        var buttons = Buttons(group, 2, 270f);
         UiKit.Button(buttons, "RestartButton", primary: false, Text("UI_ResultRestart"), 0f, 0f, 220, 96, 4, match, nameof(InGameManager.OnRestart));
         UiKit.Button(buttons, "LobbyButton", primary: true, Text("UI_ResultLobby"), 0f, 0f, 260, 112, 4, match, nameof(InGameManager.OnResultConfirmSingleMode));
         group.SetActive(false);
@@ -175,11 +175,12 @@ public static class MatchResultScreens
         group.SetActive(false);
     }
 
-    private static GameObject Buttons(GameObject group)
+    /// <summary>The row of buttons, centred in the window for <paramref name="count"/> cells.</summary>
+    private static GameObject Buttons(GameObject group, int count, float cellWidth)
     {
-        var buttons = UiKit.Child(group, MatchResults.ButtonsPath, 0f, -400f);
+        var buttons = UiKit.Child(group, MatchResults.ButtonsPath, -(count - 1) * cellWidth / 2f, -400f);
         var grid = buttons.AddComponent<UIGrid>();
-        grid.cellWidth = 200f;
+        grid.cellWidth = cellWidth;
         grid.cellHeight = 120f;
         grid.repositionNow = true;
         return buttons;
