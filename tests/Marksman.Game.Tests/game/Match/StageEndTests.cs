@@ -12,6 +12,8 @@ using Marksman.Game.Core.Types;
 using Marksman.Game.InGame.Match;
 using Marksman.Game.InGame.Stage;
 using Marksman.Game.Lobby;
+using Marksman.Game.Platform;
+using Marksman.Game.Services;
 
 namespace Marksman.Game.Tests.InGame.Match;
 
@@ -144,10 +146,17 @@ public sealed class StageEndTests : MatchSceneState
         Record.gold = 1000;
         Open(Stage);
         var golds = new List<int>();
+        var asked = new List<string>();
         for (var i = 0; i < 3; i++)
         {
             Fail();
-            Manager.StageContinueUseCashStartSave();
+            // The failure screen's button asks first, naming this continue's price.
+            Manager.OnStageContinueUseCash();
+            var question = PopupDialogController.Current!;
+            asked.Add(question.contextLabel!.text);
+            // Asking takes nothing; the OK pays.
+            Assert.Equal(golds.Count > 0 ? golds[^1] : 1000, Record.gold);
+            question.OnConfirm();
             Frames(2);
             golds.Add(Record.gold);
             Assert.False(Manager.stageFailResultGroup!.activeSelf);
@@ -156,6 +165,10 @@ public sealed class StageEndTests : MatchSceneState
         }
         Assert.Equal([700, 200, 0], golds);
         Assert.Equal(0, Stored().gold);
+        Assert.Collection(asked,
+            text => Assert.Contains("300", text, StringComparison.Ordinal),
+            text => Assert.Contains("500", text, StringComparison.Ordinal),
+            text => Assert.Contains("700", text, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -178,6 +191,28 @@ public sealed class StageEndTests : MatchSceneState
         Assert.InRange(stage.remainTime, Stage.limitTime - 1f, Stage.limitTime);
     }
 
+    [Theory]
+    [InlineData(LocalAdOutcome.Finish, true)]
+    [InlineData(LocalAdOutcome.Skip, false)]
+    [InlineData(LocalAdOutcome.Fail, false)]
+    public void The_free_continue_plays_on_only_after_a_video_watched_to_its_end(LocalAdOutcome outcome, bool continues)
+    {
+        PlatformServices.VideoAds = new LocalVideoAdNetwork { AnswerFrames = 2, VideoSeconds = 6f, Outcome = outcome };
+        new GameObject("Ads").AddComponent<VarnuSdk>();
+        Record.gold = 1000;
+        Open(Stage);
+        Fail();
+
+        Manager.OnStageContinueUseAD();
+        Frames(60);
+
+        Assert.Equal(continues, Manager.isGamePlaying);
+        Assert.Equal(!continues, Manager.stageFailResultGroup!.activeSelf);
+        Assert.Equal(1000, Record.gold);
+        if (continues)
+            Assert.Equal(Common.stageContinueAddBullet, Player.equipGunController!.remainBulletCount);
+    }
+
     [Fact]
     public void A_paid_continue_whose_template_is_missing_takes_no_gold()
     {
@@ -198,17 +233,26 @@ public sealed class StageEndTests : MatchSceneState
         Assert.True(log.Contains(LogLevel.Error, InGameManager.MissingStageMessage));
     }
 
-    [Fact]
-    public void The_unlock_notices_reach_the_results_confirm_while_the_match_is_loaded()
+    [Theory]
+    [InlineData(false, MainLobbyMenu.ItemShop)]
+    [InlineData(true, MainLobbyMenu.TimeRace)]
+    public void The_unlock_notices_reach_the_results_confirm_while_the_match_is_loaded(bool menuNotice, MainLobbyMenu opened)
     {
         Open(Stage);
         Assert.NotNull(MoveOpenMenuManager.resultConfirm);
-        MoveOpenMenuManager.Instance.itemOpenMainLobbyMenu = MainLobbyMenu.ItemShop;
+        var unlocks = MoveOpenMenuManager.Instance;
+        unlocks.itemOpenMainLobbyMenu = MainLobbyMenu.ItemShop;
+        unlocks.mainLobbyMenu = MainLobbyMenu.TimeRace;
+        using var log = Log.Capture();
 
-        MoveOpenMenuManager.Instance.OnMoveItemOpenMenu();
+        if (menuNotice)
+            unlocks.OnMoveMenu();
+        else
+            unlocks.OnMoveItemOpenMenu();
 
         Assert.True(Manager.isGoMainLobby);
-        Assert.Equal(MainLobbyMenu.ItemShop, MoveOpenMenuManager.Instance.moveMainLobbyMenu);
+        Assert.Equal(opened, unlocks.moveMainLobbyMenu);
+        Assert.False(log.Contains(LogLevel.Error, "An unlock notice"));
         Engine.Scenes.SceneManager.LoadScene(Marksman.Game.Core.Intro.IntroLoading.LobbySceneName);
         Frames(2);
         Assert.Null(MoveOpenMenuManager.resultConfirm);
