@@ -89,7 +89,10 @@ public static class MatchResultScreens
         var fill = UiKit.Sprite(bar.gameObject, "Fill", "bar_fill", 0f, 0f, 420, 36, 4);
         fill.pivot = UIPivot.Left;
         bar.gameObject.AddComponent<UISlider>().foregroundWidget = fill;
-        UiKit.Label(bar.gameObject, "ProgressLabel", string.Empty, UiKit.LabelSize, 210f, 2f, 400, 32, 5);
+        var progress = UiKit.Label(bar.gameObject, "ProgressLabel", string.Empty, UiKit.LabelSize, 210f, 2f, 400, 32, 5);
+        // The count sits over the fill's edge: an outline keeps it readable on both colours.
+        progress.effectStyle = UILabelEffect.Outline;
+        progress.effectColor = UiKit.Outline;
 
         var left = UiKit.Child(group, "LeftButonsBG", 0f, -200f);
         UiKit.Sprite(left, "BulletIcon", "icon_bullet", -150f, 0f, 40, 40, 4, sliced: false);
@@ -103,10 +106,10 @@ public static class MatchResultScreens
         Notice(unlockMenu, "UI_ResultUnlockMenu", -290f, UnlockNotice.Kind.Menu);
         unlockMenu.SetActive(false);
 
-        var buttons = Buttons(group, 3, 200f);
-        UiKit.Button(buttons, "LobbyButton", primary: false, Text("UI_ResultLobby"), 0f, 0f, 170, 96, 4, match, nameof(InGameManager.OnResultConfirmSingleMode));
-        UiKit.Button(buttons, "RestartButton", primary: false, Text("UI_ResultRestart"), 0f, 0f, 170, 96, 4, match, nameof(InGameManager.OnRestart));
-        UiKit.Button(buttons, "NextStageButton", primary: true, Text("UI_ResultNextStage"), 0f, 0f, 230, 112, 4, match, nameof(InGameManager.OnNextStage));
+        var buttons = Buttons(group, 196f);
+        UiKit.Button(buttons, "LobbyButton", primary: false, Text("UI_ResultLobby"), 0f, 0f, 176, 96, 4, match, nameof(InGameManager.OnResultConfirmSingleMode));
+        UiKit.Button(buttons, "RestartButton", primary: false, Text("UI_ResultRestart"), 0f, 0f, 176, 96, 4, match, nameof(InGameManager.OnRestart));
+        UiKit.Button(buttons, "NextStageButton", primary: true, Text("UI_ResultNextStage"), 0f, 0f, 176, 104, 4, match, nameof(InGameManager.OnNextStage));
         group.SetActive(false);
     }
 
@@ -128,7 +131,7 @@ public static class MatchResultScreens
         var video = UiKit.Button(offers, "ContinueButtonUseAD", primary: false, Text("UI_ResultContinueVideo"), 0f, -100f, 340, 96, 4, match, nameof(InGameManager.OnStageContinueUseAD));
         UiKit.Sprite(video.gameObject, "VideoIcon", "icon_video", -130f, 2f, 44, 44, 6, sliced: false);
 
-        var buttons = Buttons(group, 2, 250f);
+        var buttons = Buttons(group, 250f);
         UiKit.Button(buttons, "LobbyButton", primary: false, Text("UI_ResultLobby"), 0f, 0f, 220, 96, 4, match, nameof(InGameManager.OnResultConfirmSingleMode));
         UiKit.Button(buttons, "RestartButton", primary: false, Text("UI_ResultRestart"), 0f, 0f, 220, 96, 4, match, nameof(InGameManager.OnRestart));
         group.SetActive(false);
@@ -145,15 +148,16 @@ public static class MatchResultScreens
         pulse.to = new Vector3(1.08f, 1.08f, 1f);
         pulse.duration = 0.6f;
         pulse.style = TweenStyle.PingPong;
-        Caption(group, "UI_ResultBest", -120f, 40f);
-        UiKit.Label(group, MatchResults.BestScorePath, string.Empty, UiKit.TitleSize, 80f, 40f, 260, 56, 4);
+        var best = UiKit.Label(group, MatchResults.BestScorePath, string.Empty, UiKit.TitleSize, 80f, 40f, 260, 56, 4);
+        // The caption goes with the best score: the mini game, which keeps none, hides both.
+        Caption(best.gameObject, "UI_ResultBest", -200f, 0f);
         Caption(group, "UI_ResultGold", 0f, -60f);
         UiKit.Sprite(group, "GoldIcon", "jinbi", -100f, -130f, 56, 56, 4, sliced: false);
         Counter(group, MatchResults.PrizeLabelPath, 40f, -130f, 56).color = UiKit.Hex(0xF5C542);
 
-        var buttons = Buttons(group, 2, 270f);
-        UiKit.Button(buttons, "RestartButton", primary: false, Text("UI_ResultRestart"), 0f, 0f, 220, 96, 4, match, nameof(InGameManager.OnRestart));
-        UiKit.Button(buttons, "LobbyButton", primary: true, Text("UI_ResultLobby"), 0f, 0f, 260, 112, 4, match, nameof(InGameManager.OnResultConfirmSingleMode));
+        var buttons = Buttons(group, 260f);
+        UiKit.Button(buttons, "RestartButton", primary: false, Text("UI_ResultRestart"), 0f, 0f, 230, 96, 4, match, nameof(InGameManager.OnRestart));
+        UiKit.Button(buttons, "LobbyButton", primary: true, Text("UI_ResultLobby"), 0f, 0f, 230, 104, 4, match, nameof(InGameManager.OnResultConfirmSingleMode));
         group.SetActive(false);
     }
 
@@ -175,13 +179,16 @@ public static class MatchResultScreens
         group.SetActive(false);
     }
 
-    /// <summary>The row of buttons, centred in the window for <paramref name="count"/> cells.</summary>
-    private static GameObject Buttons(GameObject group, int count, float cellWidth)
+    /// <summary>The row of buttons, kept centred in the window for the buttons shown (the last stage has no next one).</summary>
+    private static GameObject Buttons(GameObject group, float cellWidth)
     {
-        var buttons = UiKit.Child(group, MatchResults.ButtonsPath, -(count - 1) * cellWidth / 2f, -400f);
+        const float rowY = -400f;
+        var buttons = UiKit.Child(group, MatchResults.ButtonsPath, 0f, rowY);
         var grid = buttons.AddComponent<UIGrid>();
         grid.cellWidth = cellWidth;
         grid.cellHeight = 120f;
+        grid.onReposition = () =>
+            buttons.transform.localPosition = new Vector3(-(grid.GetChildList().Count - 1) * cellWidth / 2f, rowY, 0f);
         grid.repositionNow = true;
         return buttons;
     }
@@ -198,7 +205,7 @@ public static class MatchResultScreens
         notice.AddComponent<UIHitArea>();
         var button = notice.AddComponent<UIButton>();
         button.pressedSprite = "btn_secondary_pressed";
-        UiKit.Sprite(notice, "Lock", "icon_lock", -220f, 0f, 40, 40, 5, sliced: false);
+        UiKit.Sprite(notice, "Icon", kind == UnlockNotice.Kind.Item ? "icon_shop" : "icon_gift", -220f, 0f, 40, 40, 5, sliced: false);
         UiKit.Label(notice, "Label", Text(key), UiKit.LabelSize, 20f, 2f, 420, 40, 5, UiKit.Hex(0xF5C542));
         var relay = notice.AddComponent<UnlockNotice>();
         relay.kind = kind;

@@ -47,6 +47,22 @@ public sealed class StageEndTests : MatchSceneState
     }
 
     [Fact]
+    public void The_last_stage_offers_no_next_stage_and_keeps_its_other_buttons_centred()
+    {
+        Open(Data.stageDatase[Data.stageDatase.Count - 1]);
+        Clear(Common.nowStageData!.score2);
+        var buttons = Buttons(Manager.stageSuccessResultGroup);
+        FramesUntil(() => buttons.activeSelf, 2000);
+        Frames(2);
+
+        Assert.False(buttons.transform.Find("NextStageButton")!.gameObject.activeSelf);
+        var centres = buttons.transform.Where(b => b.gameObject.activeSelf)
+            .Select(b => b.localPosition.x + buttons.transform.localPosition.x).ToList();
+        Assert.Equal(2, centres.Count);
+        Assert.Equal(0f, centres.Sum(), 0.01f);
+    }
+
+    [Fact]
     public void A_worse_medal_leaves_the_stored_one()
     {
         Record.currentMedalTypes[1] = MedalType.GoldMedal;
