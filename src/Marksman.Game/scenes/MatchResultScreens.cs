@@ -128,8 +128,8 @@ public static class MatchResultScreens
         var cashLabel = cash.transform.Find("Label")!.gameObject;
         cashLabel.name = "CashLabel";
         cashLabel.GetComponent<UILabel>()!.fontSize = UiKit.TitleSize;
-        var video = UiKit.Button(offers, "ContinueButtonUseAD", primary: false, Text("UI_ResultContinueVideo"), 0f, -100f, 340, 96, 4, match, nameof(InGameManager.OnStageContinueUseAD));
-        UiKit.Sprite(video.gameObject, "VideoIcon", "icon_video", -130f, 2f, 44, 44, 6, sliced: false);
+        var free = UiKit.Button(offers, "ContinueButtonUseAD", primary: false, Text("UI_Free"), 0f, -100f, 340, 96, 4, match, nameof(InGameManager.OnStageContinueUseAD));
+        UiKit.Sprite(free.gameObject, "GiftIcon", "icon_gift", -130f, 2f, 44, 44, 6, sliced: false);
 
         var buttons = Buttons(group, 250f);
         UiKit.Button(buttons, "LobbyButton", primary: false, Text("UI_ResultLobby"), 0f, 0f, 220, 96, 4, match, nameof(InGameManager.OnResultConfirmSingleMode));

@@ -7,7 +7,6 @@ using Marksman.Game.Core.Strings;
 using Marksman.Game.Core.Types;
 using Marksman.Game.InGame.Match.Results;
 using Marksman.Game.Lobby;
-using Marksman.Game.Services;
 
 namespace Marksman.Game.InGame.Match;
 
@@ -45,8 +44,8 @@ public partial class InGameManager
         ContinueStage();
     }
 
-    /// <summary>The free continue: once a rewarded video has been watched to its end.</summary>
-    public void OnStageContinueUseAD() => VarnuSdk.ShowVideoAd(() => StartCoroutine(AdContinueStage()));
+    /// <summary>The free continue: the stage goes on at once, at no cost.</summary>
+    public void OnStageContinueUseAD() => ContinueStage();
 
     public IEnumerator AdContinueStage()
     {

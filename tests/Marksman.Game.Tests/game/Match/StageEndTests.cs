@@ -12,8 +12,6 @@ using Marksman.Game.Core.Types;
 using Marksman.Game.InGame.Match;
 using Marksman.Game.InGame.Stage;
 using Marksman.Game.Lobby;
-using Marksman.Game.Platform;
-using Marksman.Game.Services;
 
 namespace Marksman.Game.Tests.InGame.Match;
 
@@ -207,26 +205,25 @@ public sealed class StageEndTests : MatchSceneState
         Assert.InRange(stage.remainTime, Stage.limitTime - 1f, Stage.limitTime);
     }
 
-    [Theory]
-    [InlineData(LocalAdOutcome.Finish, true)]
-    [InlineData(LocalAdOutcome.Skip, false)]
-    [InlineData(LocalAdOutcome.Fail, false)]
-    public void The_free_continue_plays_on_only_after_a_video_watched_to_its_end(LocalAdOutcome outcome, bool continues)
+    [Fact]
+    public void The_free_continue_plays_on_at_once_and_costs_nothing()
     {
-        PlatformServices.VideoAds = new LocalVideoAdNetwork { AnswerFrames = 2, VideoSeconds = 6f, Outcome = outcome };
-        new GameObject("Ads").AddComponent<VarnuSdk>();
         Record.gold = 1000;
         Open(Stage);
         Fail();
 
         Manager.OnStageContinueUseAD();
-        Frames(60);
+        Frames(2);
 
-        Assert.Equal(continues, Manager.isGamePlaying);
-        Assert.Equal(!continues, Manager.stageFailResultGroup!.activeSelf);
+        Assert.True(Manager.isGamePlaying);
+        Assert.False(Manager.stageFailResultGroup!.activeSelf);
+        Assert.Null(PopupDialogController.Current);
         Assert.Equal(1000, Record.gold);
-        if (continues)
-            Assert.Equal(Common.stageContinueAddBullet, Player.equipGunController!.remainBulletCount);
+        Assert.Equal(Common.stageContinueAddBullet, Player.equipGunController!.remainBulletCount);
+        // Continues of either kind count towards the next price.
+        Fail();
+        Manager.OnStageContinueUseCash();
+        Assert.Contains("500", PopupDialogController.Current!.contextLabel!.text, StringComparison.Ordinal);
     }
 
     [Fact]
