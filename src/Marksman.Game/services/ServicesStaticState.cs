@@ -13,6 +13,7 @@ internal static class ServicesStaticState
         VarnuSdkSettings.ResetForTests();
         VarnuSdk.ResetForTests();
         QuitGameNormal.ResetForTests();
+        CrossPromotion.MoreGameManager.ResetForTests();
         PlatformServices.ResetForTests();
     }
 }

@@ -14,7 +14,7 @@ namespace Marksman.Game.Tests.Platform;
 /// the test sets it (a body, a status, silence or a body without a length), and every request is
 /// recorded. It serves until disposed.
 /// </summary>
-internal sealed class LoopbackWebServer : IDisposable
+public sealed class LoopbackWebServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
