@@ -14,6 +14,8 @@ internal static class ServicesStaticState
         VarnuSdk.ResetForTests();
         QuitGameNormal.ResetForTests();
         CrossPromotion.MoreGameManager.ResetForTests();
+        Publisher.MoreGames.ResetForTests();
+        Publisher.UISdkInterstitial.ResetForTests();
         PlatformServices.ResetForTests();
     }
 }
