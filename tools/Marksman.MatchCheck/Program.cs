@@ -32,7 +32,7 @@ namespace Marksman.MatchCheck;
 /// or is --lobby followed by a language to draw the lobby's views instead, or --promotion followed by a
 /// language to draw the lobby's promotion screens.
 /// A time race, the mini game or a stake-match template is played in its own mode; a stake match
-/// gives one picture, the match as it opens.
+/// gives one picture, the match as it opens. With "--results" the result screens are drawn instead.
 /// </summary>
 internal static class Program
 {
@@ -42,12 +42,14 @@ internal static class Program
     private static int Main(string[] args)
     {
         var folder = args.Length > 0 ? args[0] : ".";
-        var stageName = args.Length > 1 ? args[1] : DefaultStage;
+        var stageName = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : DefaultStage;
+        var results = Array.IndexOf(args, "--results") > 0;
         Directory.CreateDirectory(folder);
         Log.AddSink(new StandardErrorSink());
-        if (stageName == "--lobby")
+        var option = args.Length > 1 ? args[1] : string.Empty;
+        if (option == "--lobby")
             return LobbyPictures.Run(folder, args.Length > 2 ? args[2] : "English");
-        if (stageName == "--promotion")
+        if (option == "--promotion")
             return PromotionPictures.Run(folder, args.Length > 2 ? args[2] : "English");
         return CheckWindow.Run("Marksman match check", new CheckWindowOptions { FrameTime = Frame }, window =>
         {
@@ -78,6 +80,8 @@ internal static class Program
                 return 0;
             }
             Until(window, () => manager.mainPlayer is { isPlayerControl: true }, 600);
+            if (results)
+                return ResultMoments.Run(window, manager, record, mode, folder);
             var player = manager.mainPlayer!;
             window.Frames(20, Path.Combine(folder, "1-range-before-raise.png"));
 
