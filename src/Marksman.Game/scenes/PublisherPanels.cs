@@ -54,7 +54,11 @@ internal static class PublisherPanels
         hub.icon_sprite = Pictures("promo_icon_");
         hub.big_sprite = Pictures("promo_big_");
 
-        var mask = Image(root, "Mask", 0f, 0f, 2400, 1400, 0, new Color(0f, 0f, 0f, 0.6f));
+        // Its own panel under the others, so it dims whatever lies below every publisher panel.
+        var maskPanel = UiKit.Panel(root, "Mask", PanelDepth - 1);
+        var mask = maskPanel.gameObject.AddComponent<PlainImage>();
+        mask.SetDimensions(2400, 1400);
+        mask.color = new Color(0f, 0f, 0f, 0.6f);
         mask.gameObject.AddComponent<UIHitArea>();
         hub.popAdObj = QuitPopup(root);
         hub.moreGameObj = MoreGamePage(root);
@@ -129,13 +133,13 @@ internal static class PublisherPanels
         var dialog = UiKit.Child(root, "QuitGame");
         var quit = root.AddComponent<QuitGameNormal>();
         quit.quitgameObj = dialog;
-        Window(dialog, 640);
-        Text(dialog, "Title", "UI_ApplicationQuitTitle", UiKit.TitleSize, 0f, 240f, 560, 60, 3);
-        Text(dialog, "Question", "UI_ApplicationQuitMsg", UiKit.BodySize, 0f, 150f, 560, 64, 3);
-        Button(dialog, "BtnRate", "UI_Publisher_Rate", -146f, 40f, 260, quit, nameof(QuitGameNormal.RateApp), primary: false);
-        Button(dialog, "BtnMoreGame", "UI_Publisher_MoreGames", 146f, 40f, 260, quit, nameof(QuitGameNormal.MoreGame), primary: false);
-        Button(dialog, "BtnNo", "UI_DialogBox_Cancel", -146f, -90f, 260, quit, nameof(QuitGameNormal.UnShowUI), primary: false);
-        Button(dialog, "BtnYes", "UI_DialogBox_Confirm", 146f, -90f, 260, quit, nameof(QuitGameNormal.QuitGame), primary: true);
+        Window(dialog, 520);
+        Text(dialog, "Title", "UI_ApplicationQuitTitle", UiKit.TitleSize, 0f, 196f, 560, 60, 3);
+        Text(dialog, "Question", "UI_ApplicationQuitMsg", UiKit.BodySize, 0f, 112f, 560, 64, 3);
+        Button(dialog, "BtnRate", "UI_Publisher_Rate", -146f, 0f, 260, quit, nameof(QuitGameNormal.RateApp), primary: false);
+        Button(dialog, "BtnMoreGame", "UI_Publisher_MoreGames", 146f, 0f, 260, quit, nameof(QuitGameNormal.MoreGame), primary: false);
+        Button(dialog, "BtnNo", "UI_DialogBox_Cancel", -146f, -136f, 260, quit, nameof(QuitGameNormal.UnShowUI), primary: false);
+        Button(dialog, "BtnYes", "UI_DialogBox_Confirm", 146f, -136f, 260, quit, nameof(QuitGameNormal.QuitGame), primary: true);
         dialog.SetActive(false);
         return dialog;
     }

@@ -122,6 +122,22 @@ public sealed class QuitPopupTests : PublisherState
         Assert.False(mask.activeSelf);
     }
 
+    [Fact]
+    public void The_mask_stays_while_one_panel_gives_way_to_another()
+    {
+        var hub = BuildPanels();
+        var mask = hub.transform.Find("Mask")!.gameObject;
+        hub.moreGameObj!.SetActive(true);
+        Step(2);
+
+        hub.moreGameObj.SetActive(false);
+        QuitGameNormal.Instance!.ShowUI();
+        Step(2);
+
+        Assert.True(hub.quitGameObj!.activeSelf);
+        Assert.True(mask.activeSelf);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
