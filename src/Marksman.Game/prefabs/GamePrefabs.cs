@@ -38,6 +38,8 @@ public static class GamePrefabs
         Marksman.Engine.Assets.Prefabs.Register(PopupDialogController.PrefabPath, PopupDialogPrefab.Build);
         StageMapPrefabs.RegisterAll();
         TimeRacePrefabs.RegisterAll();
+        ChargeShopPrefabs.RegisterAll();
+        PackageShopPrefabs.RegisterAll();
         BoardPrefabs.RegisterAll();
         EffectPrefabs.RegisterAll();
         ScorePopupPrefabs.RegisterAll();

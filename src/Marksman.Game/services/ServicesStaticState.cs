@@ -13,6 +13,7 @@ internal static class ServicesStaticState
         VarnuSdkSettings.ResetForTests();
         VarnuSdk.ResetForTests();
         QuitGameNormal.ResetForTests();
+        GameIABManager.ResetForTests();
         PlatformServices.ResetForTests();
     }
 }
