@@ -34,10 +34,10 @@ internal static class ChargeShopPrefabs
         var main = UiKit.Child(window, "Main");
         shop.mainObject = main;
         UiKit.Sprite(main, "Balance", "panel_dark", 0f, 396f, 600, 80, 2);
-        UiKit.Sprite(main, "GoldIcon", ChargeItemContainer.GoldIcon, -260f, 396f, 52, 52, 3, sliced: false);
-        shop.goldLabel = Amount(main, "GoldLabel", -90f);
-        UiKit.Sprite(main, "CashIcon", ChargeItemContainer.CashIcon, 40f, 396f, 52, 52, 3, sliced: false);
-        shop.cashLabel = Amount(main, "CashLabel", 210f);
+        UiKit.Sprite(main, "GoldIcon", ChargeItemContainer.GoldIcon, -256f, 396f, 52, 52, 3, sliced: false);
+        shop.goldLabel = Amount(main, "GoldLabel", -112f);
+        UiKit.Sprite(main, "CashIcon", ChargeItemContainer.CashIcon, 44f, 396f, 52, 52, 3, sliced: false);
+        shop.cashLabel = Amount(main, "CashLabel", 188f);
 
         shop.mainButtons[(int)ShopData.ChargeType._Dia] = Tab(main, shop, ShopData.ChargeType._Dia, ChargeItemContainer.CashIcon, "UI_Shop_TabCash", -152f);
         shop.mainButtons[(int)ShopData.ChargeType._Gold] = Tab(main, shop, ShopData.ChargeType._Gold, ChargeItemContainer.GoldIcon, "UI_Shop_TabGold", 152f);
@@ -51,8 +51,8 @@ internal static class ChargeShopPrefabs
 
     private static UILabel Amount(GameObject parent, string name, float x)
     {
-        var label = UiKit.Label(parent, name, "0", UiKit.BodySize, x, 396f, 200, 44, 3);
-        label.alignment = TextAlignment.Right;
+        var label = UiKit.Label(parent, name, "0", UiKit.BodySize, x, 396f, 216, 44, 3);
+        label.alignment = TextAlignment.Left;
         return label;
     }
 
@@ -88,16 +88,16 @@ internal static class ChargeShopPrefabs
         var row = root.AddComponent<ChargeItemContainer>();
 
         row.valueIcon = UiKit.Sprite(root, "ValueIcon", ChargeItemContainer.CashIcon, -246f, 0f, 72, 72, 2, sliced: false);
-        var value = UiKit.Label(root, "ValueLabel", string.Empty, UiKit.TitleSize, -96f, 0f, 200, 56, 2);
+        var value = UiKit.Label(root, "ValueLabel", string.Empty, UiKit.TitleSize, -106f, 0f, 180, 56, 2);
         value.alignment = TextAlignment.Left;
         row.valueLabel = value;
 
-        var badge = UiKit.Sprite(root, "BonusValue", "white_round", 52f, 0f, 120, 80, 2);
+        var badge = UiKit.Sprite(root, "BonusValue", "white_round", 36f, 0f, 116, 80, 2);
         badge.color = UiKit.Hex(0x7CD65A);
         row.bonusValue = badge.gameObject;
-        var bonusCaption = UiKit.Label(badge.gameObject, "Caption", string.Empty, 20, 0f, 18f, 108, 28, 3, UiKit.DeepBackground);
+        var bonusCaption = UiKit.Label(badge.gameObject, "Caption", string.Empty, 20, 0f, 18f, 104, 28, 3, UiKit.DeepBackground);
         bonusCaption.gameObject.AddComponent<StringText>().key = "UI_Shop_Bonus";
-        row.bonusLabel = UiKit.Label(badge.gameObject, "BonusLabel", string.Empty, UiKit.LabelSize, 0f, -14f, 108, 32, 3, UiKit.DeepBackground);
+        row.bonusLabel = UiKit.Label(badge.gameObject, "BonusLabel", string.Empty, UiKit.LabelSize, 0f, -14f, 104, 32, 3, UiKit.DeepBackground);
 
         var buy = UiKit.Button(root, "BuyButton", primary: true, string.Empty, 196f, 0f, 184, 88, 2, row, nameof(ChargeItemContainer.OnClickBuyItem));
         buy.gameObject.AddComponent<UIDragScrollView>();
