@@ -9,6 +9,8 @@ internal sealed class PlayOptions
 {
     public const string Usage =
         "Usage: Marksman.PlayCheck --mode <GamePlayMode> [--stage N] [--aim centre|miss|DX,DY] [--data-dir DIR]\n" +
+        "       Marksman.PlayCheck --buy pack|bundle [--data-dir DIR]\n" +
+        "  --buy          buy a cash pack or a bundle in the lobby through the local store instead of playing\n" +
         "  --stage N      the stage's index (a time race's index for Single_Mode; the mini game has one)\n" +
         "  --aim          at each board's centre (default), beside every board, or DX,DY metres from the centre\n" +
         "  --data-dir DIR keep the preferences and the log there (default: a fresh temporary folder)";
@@ -20,6 +22,9 @@ internal sealed class PlayOptions
     public AimPoint Aim { get; private set; } = AimPoint.Centre;
 
     public string? DataDir { get; private set; }
+
+    /// <summary>"pack" or "bundle" to buy one in the lobby instead of playing; null to play.</summary>
+    public string? Buy { get; private set; }
 
     public static bool TryParse(string[] args, out PlayOptions options, out string error)
     {
@@ -60,6 +65,14 @@ internal sealed class PlayOptions
                     }
                     options.Aim = aim;
                     break;
+                case "--buy":
+                    if (value is not ("pack" or "bundle"))
+                    {
+                        error = $"--buy takes pack or bundle, not \"{value}\".";
+                        return false;
+                    }
+                    options.Buy = value;
+                    break;
                 case "--data-dir":
                     options.DataDir = value;
                     break;
@@ -68,9 +81,9 @@ internal sealed class PlayOptions
                     return false;
             }
         }
-        if (options.Mode == GamePlayMode.Size)
+        if (options.Mode == GamePlayMode.Size && options.Buy is null)
         {
-            error = "--mode is required.";
+            error = "--mode or --buy is required.";
             return false;
         }
         return true;
