@@ -45,7 +45,7 @@ internal static class Program
         var results = Array.IndexOf(args, "--results") > 0;
         Directory.CreateDirectory(folder);
         Log.AddSink(new StandardErrorSink());
-        if (stageName == "--lobby")
+        if (args.Length > 1 && args[1] == "--lobby")
             return LobbyPictures.Run(folder, args.Length > 2 ? args[2] : "English");
         return CheckWindow.Run("Marksman match check", new CheckWindowOptions { FrameTime = Frame }, window =>
         {
