@@ -215,7 +215,14 @@ public sealed partial class GameIABManager : MonoBehaviour
 
     private void Begin(Action? success, Action? fail, Action? cancel)
     {
-        // One purchase at a time: the callbacks belong to the newest one.
+        // One purchase at a time: the callbacks belong to the newest one. The one it replaces ends
+        // as failed, so its shop is not left waiting; should the store still report it, the restore grants it.
+        if (IsPending)
+        {
+            var replaced = failCallback;
+            ClearPending();
+            replaced?.Invoke();
+        }
         purchaseShopData = null;
         purchasePackageData = null;
         successCallback = success;

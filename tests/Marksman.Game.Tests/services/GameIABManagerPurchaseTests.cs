@@ -141,6 +141,29 @@ public sealed class GameIABManagerPurchaseTests : ShopSceneState
     }
 
     [Fact]
+    public void A_purchase_started_over_a_waiting_one_ends_the_first_as_failed_and_its_later_report_is_restored()
+    {
+        var shop = OpenShop(ShopData.ChargeType._Dia);
+        var pack = Pack(ShopData.ChargeType._Dia);
+        var bundle = Data.packageDatase[0];
+        Store.Outcome = LocalStoreOutcome.NeverAnswer;
+        var cash = Player.cash;
+        shop.OnPurchase(pack);
+        ConfirmInStore();
+
+        Lobby.packageShopContainer!.OnPurchase(bundle);
+
+        Assert.Equal(Text("UI_PurchaseFail"), BoxText);
+        Assert.False(shop.loadingTopPanel!.activeSelf);
+        Assert.Null(shop.purchaseShopData);
+        Assert.Same(bundle, Billing.purchasePackageData);
+        DismissBoxes();
+        Billing.gameObject.SendMessage(StoreCallbacks.OnPurchaseFinished, pack.itemId);
+        Assert.Equal(cash + pack.totalValue, Player.cash);
+        Assert.True(Billing.IsPending);
+    }
+
+    [Fact]
     public void A_stray_success_with_nothing_pending_grants_nothing()
     {
         var shop = OpenShop(ShopData.ChargeType._Dia);

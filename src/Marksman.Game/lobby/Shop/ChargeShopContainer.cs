@@ -58,7 +58,11 @@ public sealed class ChargeShopContainer : MonoBehaviour
         this.objDestroy = objDestroy;
         SetShown(mainObject, false);
         if (!gameObject.activeSelf)
+        {
             gameObject.SetActive(true);
+            // The window's entrance plays each time it opens, not only the first.
+            UIHelper.ResetForwardTweener(gameObject);
+        }
         if (billingWait is not null)
             StopCoroutine(billingWait);
         billingWait = StartCoroutine(BillingWait.Run(loadingTopPanel, Fill));

@@ -49,7 +49,10 @@ public sealed class PackageShopContainer : MonoBehaviour
             return;
         SetShown(mainObject, false);
         if (!gameObject.activeSelf)
+        {
             gameObject.SetActive(true);
+            UIHelper.ResetForwardTweener(gameObject);
+        }
         if (billingWait is not null)
             StopCoroutine(billingWait);
         billingWait = StartCoroutine(BillingWait.Run(LobbyOverlay, SetPackageShop));
