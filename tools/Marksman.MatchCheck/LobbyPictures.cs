@@ -52,7 +52,8 @@ internal static class LobbyPictures
                 Press(window, Lobby().mainLobbyButtons[(int)SelectedLobbyType.Equipment]!, Picture(folder, language, "5-equipment"));
                 Press(window, Named("SettingButton"), Picture(folder, language, "6-settings"));
                 Lobby().OnCloseWindow();
-                Press(window, Named("_Gold"), Picture(folder, language, "7-shop"));
+                Lobby().OpenChargeShop(Game.Core.Data.ShopData.ChargeType._Gold);
+                window.Frames(70, Picture(folder, language, "7-shop"));
                 Lobby().OnCloseWindow();
                 Lobby().BreakMainUI();
                 InputFeed.SetKey(KeyCode.Escape, true);
@@ -62,6 +63,7 @@ internal static class LobbyPictures
                 PopupDialogController.Current?.OnCancel();
                 Press(window, Named("LeaderboardButton"), Picture(folder, language, "9-online-button"));
                 PopupDialogController.Current?.OnConfirm();
+                ShopPictures.Run(window, name => Picture(folder, language, name));
 
                 // A video watched 10 minutes ago: the mini game holds the place with the wait.
                 player.SetShowRewardVideoTime(WallClock.UtcNow.UtcDateTime.AddMinutes(-10));

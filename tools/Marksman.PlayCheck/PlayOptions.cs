@@ -9,6 +9,8 @@ internal sealed class PlayOptions
 {
     public const string Usage =
         "Usage: Marksman.PlayCheck --mode <GamePlayMode> [--stage N] [--aim centre|miss|DX,DY] [--continue cash] [--data-dir DIR]\n" +
+        "       Marksman.PlayCheck --buy pack|bundle [--data-dir DIR]\n" +
+        "  --buy          buy a cash pack or a bundle in the lobby through the local store instead of playing\n" +
         "  --stage N      the stage's index (a time race's index for Single_Mode; the mini game has one)\n" +
         "  --aim          at each board's centre (default), beside every board, or DX,DY metres from the centre\n" +
         "  --continue cash a failed stage is continued once with gold, then aimed at each board's centre\n" +
@@ -23,6 +25,9 @@ internal sealed class PlayOptions
     public ContinueChoice Continue { get; private set; } = ContinueChoice.None;
 
     public string? DataDir { get; private set; }
+
+    /// <summary>"pack" or "bundle" to buy one in the lobby instead of playing; null to play.</summary>
+    public string? Buy { get; private set; }
 
     public static bool TryParse(string[] args, out PlayOptions options, out string error)
     {
@@ -63,6 +68,14 @@ internal sealed class PlayOptions
                     }
                     options.Aim = aim;
                     break;
+                case "--buy":
+                    if (value is not ("pack" or "bundle"))
+                    {
+                        error = $"--buy takes pack or bundle, not \"{value}\".";
+                        return false;
+                    }
+                    options.Buy = value;
+                    break;
                 case "--continue":
                     if (value != "cash")
                     {
@@ -79,9 +92,9 @@ internal sealed class PlayOptions
                     return false;
             }
         }
-        if (options.Mode == GamePlayMode.Size)
+        if (options.Mode == GamePlayMode.Size && options.Buy is null)
         {
-            error = "--mode is required.";
+            error = "--mode or --buy is required.";
             return false;
         }
         return true;

@@ -45,6 +45,16 @@ internal static class Program
         GameScenes.RegisterAll();
         EngineRandom.InitState(Seed);
 
+        if (options.Buy is { } kind)
+        {
+            var (line, ok, failure) = new ShopBuy(folder).Buy(kind);
+            Console.WriteLine(line);
+            if (!ok)
+                Console.Error.WriteLine("Marksman.PlayCheck: " + failure);
+            EngineLoop.Shutdown();
+            return ok ? 0 : 1;
+        }
+
         var result = new StagePlay(folder, data).Play(options.Mode, options.Stage, options.Aim, options.Continue);
         Console.WriteLine(result.Line);
         if (!result.ReachedResult)

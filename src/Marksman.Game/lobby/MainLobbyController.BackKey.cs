@@ -50,7 +50,7 @@ public sealed partial class MainLobbyController
         if (IsShown(chargeShopContainer))
         {
             PlayBackSound();
-            SetShown(chargeShopContainer, false);
+            CloseChargeShop();
             return;
         }
         PlayBackSound();
@@ -69,6 +69,6 @@ public sealed partial class MainLobbyController
     public void OnCloseWindow()
     {
         SetShown(settingContainer, false);
-        SetShown(chargeShopContainer, false);
+        CloseChargeShop();
     }
 }

@@ -104,9 +104,7 @@ public sealed partial class MainLobbyController
         {
             return;
         }
-        // The shop's own content fills its place on its tab; until it does, the place opens empty.
-        Log.Info("Lobby: the currency shop opens on its " + type + " tab.");
-        OpenWindow(chargeShopContainer);
+        OpenChargeShop(type);
     }
 
     /// <summary>The settings button: the settings window opens, then an interstitial.</summary>

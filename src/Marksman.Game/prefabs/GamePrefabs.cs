@@ -39,6 +39,8 @@ public static class GamePrefabs
         MoreGamePrefabs.RegisterAll();
         StageMapPrefabs.RegisterAll();
         TimeRacePrefabs.RegisterAll();
+        ChargeShopPrefabs.RegisterAll();
+        PackageShopPrefabs.RegisterAll();
         BoardPrefabs.RegisterAll();
         EffectPrefabs.RegisterAll();
         ScorePopupPrefabs.RegisterAll();

@@ -37,7 +37,10 @@ internal static class LobbyPlaces
         lobby.multiViewContainer = View(root, MultiPlace, null, "UI_Lobby_TabMulti", null);
         lobby.equipmentViewContainer = View(root, EquipmentPlace, null, "UI_Lobby_TabEquipment", null);
         lobby.settingContainer = Window(root, SettingPlace, "UI_Lobby_Settings", lobby);
-        lobby.chargeShopContainer = Window(root, ChargeShopPlace, "UI_Lobby_Shop", lobby);
+        var chargeShop = ChargeShopPrefabs.Build(root);
+        chargeShop.gameObject.SetActive(false);
+        lobby.chargeShopContainer = chargeShop.gameObject;
+        lobby.packageShopContainer = PackageShopPrefabs.Build(root);
         _ = screen;
     }
 
