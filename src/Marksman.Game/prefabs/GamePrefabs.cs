@@ -38,6 +38,7 @@ public static class GamePrefabs
         Marksman.Engine.Assets.Prefabs.Register(PopupDialogController.PrefabPath, PopupDialogPrefab.Build);
         StageMapPrefabs.RegisterAll();
         TimeRacePrefabs.RegisterAll();
+        EquipmentItemPrefabs.RegisterAll();
         BoardPrefabs.RegisterAll();
         EffectPrefabs.RegisterAll();
         ScorePopupPrefabs.RegisterAll();
