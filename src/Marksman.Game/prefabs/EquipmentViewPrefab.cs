@@ -16,6 +16,7 @@ namespace Marksman.Game.Prefabs;
 /// </summary>
 internal static class EquipmentViewPrefab
 {
+    public const string RootName = "EquipmentView";
     public const int PanelDepth = 12;
 
     private const float MainTabRow = 364f;
@@ -26,9 +27,12 @@ internal static class EquipmentViewPrefab
     /// <summary>The grid's visible strip between the two arrows.</summary>
     public static readonly Vector4 GridRegion = new(0f, GridRow, 528f, 150f);
 
-    public static GameObject Build()
+    public static GameObject Build() => Build(null);
+
+    /// <summary>The view under <paramref name="parent"/>, or standing alone as the template of the match's popup.</summary>
+    public static GameObject Build(GameObject? parent)
     {
-        var root = new GameObject("EquipmentViewContainer");
+        var root = parent is null ? new GameObject(RootName) : UiKit.Child(parent, RootName);
         var panel = root.AddComponent<UIPanel>();
         panel.depth = PanelDepth;
         var fade = root.AddComponent<TweenAlpha>();

@@ -101,7 +101,6 @@ public sealed class UserInfoOperationTests : UserInfoFixture
         Assert.Equal(saved ? 1 : 0, Saves);
     }
 
-    [Fact]
     [Theory]
     [InlineData(BuyType.Gold, 30, 20, 10, 50)]
     [InlineData(BuyType.Gold, 10, 20, 0, 50)]
