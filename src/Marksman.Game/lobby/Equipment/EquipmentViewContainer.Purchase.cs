@@ -18,7 +18,6 @@ public sealed partial class EquipmentViewContainer
     public const string RepairHandler = nameof(RifleRepair);
     public const string CancelHandler = "OnCancel";
     public const string CoinHandler = nameof(UpdateUserCoin);
-    public const string MatchObjectName = "InGameControllerContainer";
     public const string SetShopDataFunction = "SetShopData";
     public const string ChargeShopPrefabPath = ResourcePath.UIPrefabsPath + "/ChargeShopContainer";
 
@@ -85,8 +84,9 @@ public sealed partial class EquipmentViewContainer
         if (SelectedItem() is not { } item || currentMainTab == MainMenuTab.HelpItem)
             return;
         Player.SetEquipItem(currentMainTab, item.index);
-        if (GameObject.Find(MatchObjectName) != null && currentMainTab == MainMenuTab.Bullet)
-            Common.InGmaeManager?.RefreshBulletRemainCount();
+        // Only a match has a controller; there the new bullet's rounds show at once.
+        if (currentMainTab == MainMenuTab.Bullet && Common.InGmaeManager is { } match)
+            match.RefreshBulletRemainCount();
         ResetMenu();
     }
 
