@@ -33,6 +33,9 @@ internal static class EquipmentViewPrefab
     public static GameObject Build(GameObject? parent)
     {
         var root = parent is null ? new GameObject(RootName) : UiKit.Child(parent, RootName);
+        // Built hidden into a place, so the view wakes with its parts in place; a template never wakes.
+        if (parent is not null)
+            root.SetActive(false);
         var panel = root.AddComponent<UIPanel>();
         panel.depth = PanelDepth;
         var fade = root.AddComponent<TweenAlpha>();
@@ -88,7 +91,7 @@ internal static class EquipmentViewPrefab
             UiKit.Sprite(button, EquipmentViewContainer.SelectedBGName, "tab_on", 0f, 0f, 124, 80, 2).gameObject.SetActive(false);
             var picture = UiKit.Child(button, "Icon", 0f, 0f).AddComponent<UITexture>();
             picture.mainTexture = ItemIcons.Load(icons[i]);
-            picture.SetDimensions(i == 4 ? 60 : 92, i == 4 ? 60 : 60);
+            picture.SetDimensions(i == 4 ? 56 : 84, 56);
             picture.depth = 3;
             button.AddComponent<UIWidget>().SetDimensions(124, 80);
             var click = Bind(button, null, null);
