@@ -93,10 +93,15 @@ internal static class LobbyPictures
         window.Frames(20, Picture(folder, language, "5c-equipment-rifle-worn"));
         foreach (var tab in new[] { MainMenuTab.Bullet, MainMenuTab.Sights, MainMenuTab.Gear, MainMenuTab.HelpItem })
             Press(window, Named(tab.ToString()), Picture(folder, language, "5" + (char)('d' + (int)tab - 1) + "-equipment-" + tab.ToString().ToLowerInvariant()));
+        // Level 10 opens the match rifle; two taps on it ask to buy it.
+        player.level = 10;
         Press(window, Named(nameof(MainMenuTab.Rifle)), Picture(folder, language, "5h-equipment-rifle-again"));
-        view.OnSelectedItem(view.nowSelectedItem!);
+        var rifle = view.itemList.First(e => e.name == "2");
+        view.OnSelectedItem(rifle);
+        view.OnSelectedItem(rifle);
         window.Frames(20, Picture(folder, language, "5i-equipment-buy-question"));
         PopupDialogController.Current?.OnCancel();
+        player.level = 7;
         window.Frames(5);
     }
 

@@ -57,10 +57,11 @@ internal static class EquipmentViewPrefab
     private static void PopupFrame(GameObject root, EquipmentViewContainer view)
     {
         var frame = UiKit.Child(root, "PopupFrame");
-        var dim = UiKit.Sprite(frame, "Dim", "dim", 0f, 0f, 2400, 1600, 0);
+        // Beneath every part of the view, which draws from depth 1 up.
+        var dim = UiKit.Sprite(frame, "Dim", "dim", 0f, 0f, 2400, 1600, -2);
         dim.color = new Color(0f, 0f, 0f, 0.7f);
         dim.gameObject.AddComponent<UIHitArea>();
-        UiKit.Sprite(frame, "Plate", "panel", 0f, -12f, 704, 1000, 1);
+        UiKit.Sprite(frame, "Plate", "panel", 0f, -12f, 704, 1000, -1);
         view.userGoldLabel = Coin(frame, "UserGold", "jinbi", -200f);
         view.userCashLabel = Coin(frame, "UserCash", "zuanshi", 60f);
         frame.SetActive(false);

@@ -55,7 +55,10 @@ public sealed class HelpItemContainer : MonoBehaviour
             price = 0;
         }
         if (priceLabel != null)
+        {
             priceLabel.text = ZelkUtil.FormatComma(price);
+            priceLabel.color = gold ? ItemIcons.GoldText : ItemIcons.CashText;
+        }
 
         switch (Kind(helpItemData))
         {
@@ -70,7 +73,7 @@ public sealed class HelpItemContainer : MonoBehaviour
 
     /// <summary>The kind the row's model name gives, or none for a name that is no kind.</summary>
     public static HelpItemType? Kind(HelpItemData item) =>
-        Enum.TryParse<HelpItemType>(item.prefName, ignoreCase: false, out var kind) && Enum.IsDefined(kind) ? kind : null;
+        Array.IndexOf(Enum.GetNames<HelpItemType>(), item.prefName) >= 0 ? Enum.Parse<HelpItemType>(item.prefName) : null;
 
     private static void Show(GameObject? target, bool shown)
     {

@@ -54,6 +54,7 @@ public sealed class ItemIconContainer : MonoBehaviour
             {
                 var gold = itemData.gold != 0;
                 priceLabel.text = EquipmentText.Price(gold ? itemData.gold : itemData.dia);
+                priceLabel.color = gold ? ItemIcons.GoldText : ItemIcons.CashText;
                 if (priceLabel.transform.Find(PriceIconName)?.GetComponent<UISprite>() is { } icon)
                     icon.spriteName = gold ? GoldIcon : CashIcon;
             }
