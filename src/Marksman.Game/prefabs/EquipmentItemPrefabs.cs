@@ -21,7 +21,7 @@ internal static class EquipmentItemPrefabs
     public static readonly Color Warning = UiKit.Hex(0xFF5A4E);
     public static readonly Color GoldText = UiKit.Hex(0xF5C542);
 
-    /// <summary>How far the camera stands from the anchors, and each anchor's scale so its kind of item fills the window.</summary>
+    /// <summary>How far the camera stands from the anchors; the stage scales each model to fit the window.</summary>
     private const float CameraDistance = 1.5f;
 
     public static void RegisterAll()
@@ -123,10 +123,10 @@ internal static class EquipmentItemPrefabs
     {
         var root = new GameObject("ItemModelStage");
         var stage = root.AddComponent<ItemModelStage>();
-        stage.rifleViewModelPoint = Anchor(root, "rifleViewModelPoint", nameof(Core.Types.MainMenuTab.Rifle), 1f);
-        stage.bulletViewModelPoint = Anchor(root, "bulletViewModelPoint", nameof(Core.Types.MainMenuTab.Bullet), 9f);
-        stage.scopeViewModelPoint = Anchor(root, "scopeViewModelPoint", nameof(Core.Types.MainMenuTab.Sights), 2.6f);
-        stage.gearViewModelPoint = Anchor(root, "gearViewModelPoint", nameof(Core.Types.MainMenuTab.Gear), 3f);
+        stage.rifleViewModelPoint = Anchor(root, "rifleViewModelPoint", nameof(Core.Types.MainMenuTab.Rifle));
+        stage.bulletViewModelPoint = Anchor(root, "bulletViewModelPoint", nameof(Core.Types.MainMenuTab.Bullet));
+        stage.scopeViewModelPoint = Anchor(root, "scopeViewModelPoint", nameof(Core.Types.MainMenuTab.Sights));
+        stage.gearViewModelPoint = Anchor(root, "gearViewModelPoint", nameof(Core.Types.MainMenuTab.Gear));
 
         var eye = UiKit.Child(root, "PreviewCamera", 0f, 0.04f);
         eye.transform.localPosition = new Vector3(0f, 0.04f, -CameraDistance);
@@ -148,10 +148,9 @@ internal static class EquipmentItemPrefabs
     }
 
     /// <summary>An anchor whose animator swings it gently to either side of the side view.</summary>
-    private static Transform Anchor(GameObject root, string name, string kind, float scale)
+    private static Transform Anchor(GameObject root, string name, string kind)
     {
         var anchor = UiKit.Child(root, name).transform;
-        anchor.localScale = new Vector3(scale, scale, scale);
         anchor.localRotation = Quaternion.Euler(0f, 90f, 0f);
         var clip = new AnimationClip(kind + ItemModelStage.AnimationSuffix) { wrapMode = WrapMode.PingPong };
         clip.SetCurve(string.Empty, "localEulerAngles.y", AnimationCurve.EaseInOut(0f, 60f, 3f, 120f));

@@ -150,12 +150,11 @@ public sealed partial class EquipmentViewContainer
             Log.Warning("The equipment view has no model at \"" + path + "\".");
             return;
         }
-        nowModelInView = ItemModelStage.Place(template, parentPoint);
+        // A bullet shows without its wind arrow; gear turns on itself in its "Store" animation.
+        nowModelInView = ItemModelStage.Place(template, parentPoint, itemType == MainMenuTab.Bullet ? BulletWindArrowPath : null, itemType == MainMenuTab.Gear);
         ItemModelStage.PlayTurn(parentPoint, itemType.ToString());
         if (itemType == MainMenuTab.Gear && nowModelInView.GetComponent<Marksman.Engine.Animation.Animation>() is { } clip)
             clip.Play(GearModelClip);
-        if (itemType == MainMenuTab.Bullet)
-            SetShown(nowModelInView.transform.Find(BulletWindArrowPath)?.gameObject, false);
     }
 
     private void ShowRifle(RifleData rifle, bool owned, RifleData equipped)

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Marksman.Engine.Animation;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
@@ -48,7 +49,9 @@ public sealed class ItemModelStage : MonoBehaviour
     /// only: its behaviours stay off (a rifle does not look for its shooter, a bullet does not fly)
     /// and it draws over the interface.
     /// </summary>
-    public static GameObject Place(GameObject template, Transform anchor)
+    /// <param name="hiddenPath">A part of the model not shown here (a bullet's wind arrow), hidden before the model is fitted.</param>
+    /// <param name="turnsOnItself">The model turns about its own origin, which then stays on the anchor.</param>
+    public static GameObject Place(GameObject template, Transform anchor, string? hiddenPath = null, bool turnsOnItself = false)
     {
         var holder = new GameObject("ModelHolder");
         holder.SetActive(false);
@@ -68,7 +71,66 @@ public sealed class ItemModelStage : MonoBehaviour
         model.transform.localRotation = Quaternion.identity;
         model.transform.localScale = Vector3.one;
         Destroy(holder);
+        if (hiddenPath is not null && model.transform.Find(hiddenPath) is { } hidden)
+            hidden.gameObject.SetActive(false);
+        Fit(model.transform, anchor, turnsOnItself);
         return model;
+    }
+
+    /// <summary>The longest a model stands across the window, and the tallest, in the anchor's units.</summary>
+    public const float FitLength = 0.9f;
+
+    public const float FitHeight = 0.45f;
+
+    /// <summary>
+    /// Centres the model on its anchor and scales it to the window: a bullet and a rifle differ a
+    /// hundredfold in size, and a pair of gloves sits where the rifle's grip would be.
+    /// </summary>
+    private static void Fit(Transform model, Transform anchor, bool turnsOnItself)
+    {
+        var found = false;
+        var min = Vector3.zero;
+        var max = Vector3.zero;
+        var reach = 0f;
+        // Measured square to the anchor, whatever its turn has reached.
+        var turn = anchor.localRotation;
+        anchor.localRotation = Quaternion.identity;
+        foreach (var renderer in model.GetComponentsInChildren<Renderer>(includeInactive: false))
+        {
+            if (!renderer.enabled)
+                continue;
+            var box = renderer.bounds;
+            foreach (var corner in Corners(box))
+            {
+                var local = anchor.InverseTransformPoint(corner);
+                min = found ? Vector3.Min(min, local) : local;
+                max = found ? Vector3.Max(max, local) : local;
+                reach = Mathf.Max(reach, new Vector2(local.x, local.z).magnitude);
+                found = true;
+            }
+        }
+        anchor.localRotation = turn;
+        if (!found)
+            return;
+        var size = max - min;
+        var length = turnsOnItself ? 2f * reach : Mathf.Max(size.x, size.z);
+        var scale = Mathf.Min(length > 0f ? FitLength / length : 1f, size.y > 0f ? FitHeight / size.y : 1f);
+        var centre = (min + max) * 0.5f;
+        if (turnsOnItself)
+            centre = new Vector3(0f, centre.y, 0f);
+        model.localScale = new Vector3(scale, scale, scale);
+        model.localPosition = -centre * scale;
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds box)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            yield return new Vector3(
+                (i & 1) == 0 ? box.min.x : box.max.x,
+                (i & 2) == 0 ? box.min.y : box.max.y,
+                (i & 4) == 0 ? box.min.z : box.max.z);
+        }
     }
 
     /// <summary>Fits the camera's viewport to <paramref name="window"/>, a widget of the interface, and shows the camera when <paramref name="shown"/>.</summary>

@@ -278,4 +278,46 @@ public sealed class EquipmentViewTests : EquipmentViewState
         Assert.False(Enabled(view.rifleBuyButton!));
         Assert.Null(OpenBoxText());
     }
+
+    [Theory]
+    [InlineData(MainMenuTab.Rifle)]
+    [InlineData(MainMenuTab.Bullet)]
+    [InlineData(MainMenuTab.Sights)]
+    [InlineData(MainMenuTab.Gear)]
+    public void The_model_is_a_still_picture_centred_on_its_anchor_and_drawn_over_the_interface(MainMenuTab tab)
+    {
+        var view = OpenView();
+        view.SelectMainTab(tab);
+        Step(30);
+
+        var model = view.nowModelInView!;
+        var anchor = tab switch
+        {
+            MainMenuTab.Rifle => view.rifleViewModelPoint,
+            MainMenuTab.Bullet => view.bulletViewModelPoint,
+            MainMenuTab.Sights => view.scopeViewModelPoint,
+            _ => view.gearViewModelPoint,
+        };
+        Assert.Same(anchor, model.transform.parent);
+        Assert.DoesNotContain(model.GetComponentsInChildren<MonoBehaviour>(), b => b.enabled && b is not Engine.Animation.Animation);
+        Assert.All(model.GetComponentsInChildren<Engine.Rendering.Renderer>(), r => Assert.Equal(Engine.Rendering.RenderQueue.Overlay, r.sharedMaterial!.renderQueue));
+        Assert.DoesNotContain(Lines.Entries, e => e.Level == Engine.Logging.LogLevel.Error);
+        // Whatever the turns have reached, the model stays within reach of its anchor, at a size the window shows.
+        var box = Bounds(model);
+        foreach (var end in new[] { box.min, box.max })
+        {
+            var local = anchor!.InverseTransformPoint(end);
+            Assert.True(new Engine.Maths.Vector2(local.x, local.z).magnitude < ItemModelStage.FitLength * 0.75f && Math.Abs(local.y) < ItemModelStage.FitHeight, "The model reaches " + local + " from its anchor.");
+        }
+        Assert.True(box.size.magnitude > 0.3f, "The model is only " + box.size + " across.");
+    }
+
+    private static Engine.Maths.Bounds Bounds(GameObject model)
+    {
+        var renderers = model.GetComponentsInChildren<Engine.Rendering.Renderer>().Where(r => r.enabled).ToList();
+        var box = renderers[0].bounds;
+        foreach (var renderer in renderers.Skip(1))
+            box.Encapsulate(renderer.bounds);
+        return box;
+    }
 }
