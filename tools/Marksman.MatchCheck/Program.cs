@@ -32,7 +32,7 @@ namespace Marksman.MatchCheck;
 /// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default),
 /// or is --lobby followed by a language to draw the lobby's views instead.
 /// A time race, the mini game or a stake-match template is played in its own mode; a stake match
-/// gives one picture, the match as it opens.
+/// gives one picture, the match as it opens. With "--results" the result screens are drawn instead.
 /// </summary>
 internal static class Program
 {
@@ -42,7 +42,8 @@ internal static class Program
     private static int Main(string[] args)
     {
         var folder = args.Length > 0 ? args[0] : ".";
-        var stageName = args.Length > 1 ? args[1] : DefaultStage;
+        var stageName = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : DefaultStage;
+        var results = Array.IndexOf(args, "--results") > 0;
         Directory.CreateDirectory(folder);
         Log.AddSink(new StandardErrorSink());
         if (stageName == "--lobby")
@@ -76,6 +77,8 @@ internal static class Program
                 return 0;
             }
             Until(window, () => manager.mainPlayer is { isPlayerControl: true }, 600);
+            if (results)
+                return ResultMoments.Run(window, manager, record, mode, folder);
             var player = manager.mainPlayer!;
             window.Frames(20, Path.Combine(folder, "1-range-before-raise.png"));
 

@@ -37,6 +37,7 @@ internal static class UiAtlas
             Awards.Star("star_2", SKColor.Parse("#6E777C"), Palette.Outline),
             Awards.Star("star_bronze", Palette.Bronze, Palette.Darken(Palette.Bronze, 0.3f)),
             Awards.Star("star_silver", Palette.Silver, Palette.Darken(Palette.Silver, 0.3f)),
+            Awards.LevelUp("levelup_badge"),
             Awards.Trophy("trophy", Palette.Gold),
             Awards.Trophy("trophy_lose", SKColor.Parse("#7E878C")),
             Awards.Glow("trophy_bg", Palette.GoldLight),

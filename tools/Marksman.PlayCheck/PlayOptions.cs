@@ -8,10 +8,11 @@ namespace Marksman.PlayCheck;
 internal sealed class PlayOptions
 {
     public const string Usage =
-        "Usage: Marksman.PlayCheck --mode <GamePlayMode>|Equipment [--stage N] [--aim centre|miss|DX,DY] [--data-dir DIR]\n" +
+        "Usage: Marksman.PlayCheck --mode <GamePlayMode>|Equipment [--stage N] [--aim centre|miss|DX,DY] [--continue cash] [--data-dir DIR]\n" +
         "  --mode Equipment buys, equips and repairs a rifle and buys a help item in the lobby's equipment view\n" +
         "  --stage N      the stage's index (a time race's index for Single_Mode; the mini game has one)\n" +
         "  --aim          at each board's centre (default), beside every board, or DX,DY metres from the centre\n" +
+        "  --continue cash a failed stage is continued once with gold, then aimed at each board's centre\n" +
         "  --data-dir DIR keep the preferences and the log there (default: a fresh temporary folder)";
 
     /// <summary>The mode that shops in the equipment view instead of playing a stage.</summary>
@@ -24,6 +25,8 @@ internal sealed class PlayOptions
     public int? Stage { get; private set; }
 
     public AimPoint Aim { get; private set; } = AimPoint.Centre;
+
+    public ContinueChoice Continue { get; private set; } = ContinueChoice.None;
 
     public string? DataDir { get; private set; }
 
@@ -68,6 +71,14 @@ internal sealed class PlayOptions
                         return false;
                     }
                     options.Aim = aim;
+                    break;
+                case "--continue":
+                    if (value != "cash")
+                    {
+                        error = $"--continue takes cash, not \"{value}\".";
+                        return false;
+                    }
+                    options.Continue = ContinueChoice.Cash;
                     break;
                 case "--data-dir":
                     options.DataDir = value;

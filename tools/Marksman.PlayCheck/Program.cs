@@ -12,8 +12,9 @@ namespace Marksman.PlayCheck;
 
 /// <summary>
 /// Plays stages headless as the lobby launches them and prints one line per stage played:
-/// the shots, the score the rules gave, the medal and the gold before and after, and whether the
-/// record read back from the preference file holds that gold. Exits 0 when every stage reached
+/// the shots, the score the rules gave, the medal the result gave and the gold before and after
+/// (the result's pay, less a paid continue), and whether the record read back from the preference
+/// file holds that gold. Exits 0 when every stage reached
 /// its result, 1 otherwise (with the reason), 2 on a bad command line.
 /// </summary>
 internal static class Program
@@ -46,7 +47,7 @@ internal static class Program
 
         if (options.Equipment)
             return Shop(folder, data);
-        var result = new StagePlay(folder, data).Play(options.Mode, options.Stage, options.Aim);
+        var result = new StagePlay(folder, data).Play(options.Mode, options.Stage, options.Aim, options.Continue);
         Console.WriteLine(result.Line);
         if (!result.ReachedResult)
             Console.Error.WriteLine("Marksman.PlayCheck: " + result.Failure);

@@ -28,7 +28,6 @@ internal sealed class ScriptedShooter
     private const string BestZoneName = "12";
 
     private readonly InGameManager match;
-    private readonly AimPoint aim;
     private Phase phase = Phase.Lowered;
     private Vector2 touchDown;
     private TargetBoardBase? board;
@@ -38,8 +37,11 @@ internal sealed class ScriptedShooter
     public ScriptedShooter(InGameManager match, AimPoint aim)
     {
         this.match = match;
-        this.aim = aim;
+        Aim = aim;
     }
+
+    /// <summary>Where the next shots are aimed; a continued stage may be aimed otherwise than its first play.</summary>
+    public AimPoint Aim { get; set; }
 
     private enum Phase
     {
@@ -120,7 +122,7 @@ internal sealed class ScriptedShooter
         var face = board!.transform;
         var best = board.GetComponentsInChildren<Transform>().FirstOrDefault(t => t.name == BestZoneName);
         var centre = best != null ? best.position : face.position + (face.up * BoardGeometry.CentreHeight);
-        return centre + (face.right * aim.OffsetUnits.x) + (face.up * aim.OffsetUnits.y);
+        return centre + (face.right * Aim.OffsetUnits.x) + (face.up * Aim.OffsetUnits.y);
     }
 
     /// <summary>The turn, in degrees of yaw and of lift, that would put the shooter's line through <paramref name="point"/>.</summary>

@@ -55,6 +55,8 @@ public static class MapScenes
         MatchHelpItemButtons.Build(ui);
         MatchEquipmentButton.Build(ui);
         MatchComboWidget.Build(ui);
+        MatchTutorialHints.Build(ui);
+        MatchResultScreens.Build(ui);
         MatchPlayerRig.Build(InGameManager.MainPlayerName, FiringPoint, camera, ui.transform.Find(MatchHud.ScopeViewName)!.gameObject);
     }
 }
