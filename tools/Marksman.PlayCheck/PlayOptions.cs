@@ -8,15 +8,21 @@ namespace Marksman.PlayCheck;
 internal sealed class PlayOptions
 {
     public const string Usage =
-        "Usage: Marksman.PlayCheck --mode <GamePlayMode> [--stage N] [--aim centre|miss|DX,DY] [--continue cash] [--data-dir DIR]\n" +
+        "Usage: Marksman.PlayCheck --mode <GamePlayMode>|Equipment [--stage N] [--aim centre|miss|DX,DY] [--continue cash] [--data-dir DIR]\n" +
         "       Marksman.PlayCheck --buy pack|bundle [--data-dir DIR]\n" +
+        "  --mode Equipment buys, equips and repairs a rifle and buys a help item in the lobby's equipment view\n" +
         "  --buy          buy a cash pack or a bundle in the lobby through the local store instead of playing\n" +
         "  --stage N      the stage's index (a time race's index for Single_Mode; the mini game has one)\n" +
         "  --aim          at each board's centre (default), beside every board, or DX,DY metres from the centre\n" +
         "  --continue cash a failed stage is continued once with gold, then aimed at each board's centre\n" +
         "  --data-dir DIR keep the preferences and the log there (default: a fresh temporary folder)";
 
+    /// <summary>The mode that shops in the equipment view instead of playing a stage.</summary>
+    public const string EquipmentMode = "Equipment";
+
     public GamePlayMode Mode { get; private set; } = GamePlayMode.Size;
+
+    public bool Equipment { get; private set; }
 
     public int? Stage { get; private set; }
 
@@ -44,10 +50,13 @@ internal sealed class PlayOptions
             var value = args[++i];
             switch (name)
             {
+                case "--mode" when value == EquipmentMode:
+                    options.Equipment = true;
+                    break;
                 case "--mode":
                     if (!Enum.TryParse<GamePlayMode>(value, ignoreCase: false, out var mode) || !Enum.IsDefined(mode) || mode == GamePlayMode.Size)
                     {
-                        error = $"Unknown mode \"{value}\"; one of: {string.Join(", ", Enum.GetNames<GamePlayMode>()[..^1])}.";
+                        error = $"Unknown mode \"{value}\"; one of: {string.Join(", ", Enum.GetNames<GamePlayMode>()[..^1])}, {EquipmentMode}.";
                         return false;
                     }
                     options.Mode = mode;
@@ -92,7 +101,7 @@ internal sealed class PlayOptions
                     return false;
             }
         }
-        if (options.Mode == GamePlayMode.Size && options.Buy is null)
+        if (options.Mode == GamePlayMode.Size && options.Buy is null && !options.Equipment)
         {
             error = "--mode or --buy is required.";
             return false;

@@ -55,11 +55,24 @@ internal static class Program
             return ok ? 0 : 1;
         }
 
+        if (options.Equipment)
+            return Shop(folder, data);
         var result = new StagePlay(folder, data).Play(options.Mode, options.Stage, options.Aim, options.Continue);
         Console.WriteLine(result.Line);
         if (!result.ReachedResult)
             Console.Error.WriteLine("Marksman.PlayCheck: " + result.Failure);
         EngineLoop.Shutdown();
         return result.ReachedResult ? 0 : 1;
+    }
+
+    private static int Shop(string folder, GameDataBase data)
+    {
+        var play = new EquipmentPlay(folder, data);
+        foreach (var line in play.Run())
+            Console.WriteLine(line);
+        foreach (var failure in play.Failures)
+            Console.Error.WriteLine("Marksman.PlayCheck: " + failure);
+        EngineLoop.Shutdown();
+        return play.Failures.Count == 0 ? 0 : 1;
     }
 }

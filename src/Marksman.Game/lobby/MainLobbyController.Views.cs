@@ -149,11 +149,12 @@ public sealed partial class MainLobbyController
         var rifle = GameObject.Find(RifleTabName);
         if (rifle != null)
         {
-            equipmentViewContainer.SendMessage(SelectedMainTabFunction, rifle);
+            equipmentViewContainer.BroadcastMessage(SelectedMainTabFunction, rifle);
             return;
         }
         var carrier = new GameObject(RifleTabName);
-        equipmentViewContainer.SendMessage(SelectedMainTabFunction, carrier);
+        // The view's behaviour may sit on an object inside its place, as the stage map's does.
+        equipmentViewContainer.BroadcastMessage(SelectedMainTabFunction, carrier);
         Destroy(carrier);
     }
 }

@@ -41,6 +41,7 @@ public static class GamePrefabs
         TimeRacePrefabs.RegisterAll();
         ChargeShopPrefabs.RegisterAll();
         PackageShopPrefabs.RegisterAll();
+        EquipmentItemPrefabs.RegisterAll();
         BoardPrefabs.RegisterAll();
         EffectPrefabs.RegisterAll();
         ScorePopupPrefabs.RegisterAll();
