@@ -4,6 +4,7 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
 using Marksman.Game.InGame.Match;
 using Marksman.Game.Lobby;
+using Marksman.Game.Platform;
 
 namespace Marksman.PlayScripts;
 
@@ -12,6 +13,8 @@ public static class ResultScreen
 {
     /// <summary>Frames a result gets for its sounds, medal wait, experience count and level-ups before its buttons show.</summary>
     public const int ButtonFrames = 3000;
+
+    private const int SettleFrames = 30;
 
     private const string ButtonsName = "Buttons";
     private const string LobbyButtonPath = "Buttons/LobbyButton";
@@ -33,10 +36,14 @@ public static class ResultScreen
     }
 
     /// <summary>Lets the result's counts and waits run until its buttons are offered.</summary>
-    public static string WaitForButtons(ScriptedPlayer player, InGameManager match) =>
-        player.Until(() => Shown(match) != null, ButtonFrames)
-            ? string.Empty
-            : $"the result's buttons did not show in {Text(ButtonFrames)} frames.";
+    public static string WaitForButtons(ScriptedPlayer player, InGameManager match)
+    {
+        if (!player.Until(() => Shown(match) != null, ButtonFrames))
+            return $"the result's buttons did not show in {Text(ButtonFrames)} frames.";
+        // The buttons pop in and the row centres the ones shown: a player taps once they stand still.
+        player.Step(SettleFrames);
+        return string.Empty;
+    }
 
     /// <summary>The result screen whose buttons show, if any.</summary>
     public static GameObject? Shown(InGameManager match) =>
@@ -46,10 +53,18 @@ public static class ResultScreen
     /// <summary>Taps the shown result's lobby button and waits until the lobby has opened again.</summary>
     public static string ConfirmToLobby(ScriptedPlayer player, InGameManager match)
     {
+        CloseAdvertisement(player);
         if (Shown(match)?.transform.Find(LobbyButtonPath)?.gameObject is not { } button || !ScriptedPlayer.Shows(button))
             return "no result with a lobby button is shown.";
         player.Tap(button);
         return LobbyRoute.WaitForLobby(player);
+    }
+
+    /// <summary>An advertisement the result put over the screen is closed with its own button, as a player closes it.</summary>
+    public static void CloseAdvertisement(ScriptedPlayer player)
+    {
+        if (AdPanel.Current is { closeButton: { } close } && ScriptedPlayer.Shows(close.gameObject))
+            player.Tap(close.gameObject);
     }
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -36,11 +36,20 @@ public sealed class ScriptedPlayer
         return done();
     }
 
-    /// <summary>Moves the pointer over the middle of <paramref name="target"/>, presses for one frame and lifts.</summary>
+    /// <summary>
+    /// Moves the pointer over the middle of <paramref name="target"/>, follows it when it moved in
+    /// that frame, presses for one frame and lifts.
+    /// </summary>
     public void Tap(GameObject target)
     {
-        InputFeed.SetPointer(UIRoot.UiToScreen(MiddleOf(target)));
+        var at = MiddleOf(target);
+        InputFeed.SetPointer(UIRoot.UiToScreen(at));
         Step();
+        if (MiddleOf(target) != at)
+        {
+            InputFeed.SetPointer(UIRoot.UiToScreen(MiddleOf(target)));
+            Step();
+        }
         InputFeed.SetButton(0, true);
         Step();
         InputFeed.SetButton(0, false);
