@@ -1,5 +1,6 @@
 using Marksman.Engine.Input;
 using Marksman.Game.Core.Strings;
+using Marksman.Game.Lobby.StageMap;
 using EngineInput = Marksman.Engine.Input.Input;
 
 namespace Marksman.Game.Lobby;
@@ -19,7 +20,8 @@ public sealed partial class MainLobbyController
 
     /// <summary>
     /// The back key closes the topmost thing open: a message box, the promotion banner, the settings,
-    /// the currency shop; with nothing open it asks whether to quit. The views themselves stay open.
+    /// the currency shop, the stage map's popup; with nothing open it asks whether to quit. The views
+    /// themselves stay open.
     /// </summary>
     private void OnBackKey()
     {
@@ -46,6 +48,12 @@ public sealed partial class MainLobbyController
             SetShown(chargeShopContainer, false);
             return;
         }
+        if (StageMapView() is { stageInfoPopup: { } popup } map && popup.activeInHierarchy)
+        {
+            PlayBackSound();
+            map.OnCloseStagePopup();
+            return;
+        }
         PlayBackSound();
         PopupDialogController.Create(
             StringDatabase.GetString("UI_ApplicationQuitTitle"),
@@ -57,6 +65,9 @@ public sealed partial class MainLobbyController
             string.Empty,
             exitGame: true);
     }
+
+    private LobbyStageViewContainer? StageMapView() =>
+        lobbyViewContainer != null ? lobbyViewContainer.GetComponentInChildren<LobbyStageViewContainer>(includeInactive: true) : null;
 
     /// <summary>The close buttons of the settings window and the currency shop.</summary>
     public void OnCloseWindow()

@@ -1,5 +1,6 @@
 using Marksman.Game.Core.Strings;
 using Marksman.Game.Lobby;
+using Marksman.Game.Lobby.StageMap;
 
 namespace Marksman.Game.Tests.Lobby;
 
@@ -17,6 +18,7 @@ public sealed class LobbyBackKeyTests : LobbySceneState
         Settings,
         Shop,
         SettingsAndBox,
+        StagePopup,
     }
 
     [Theory]
@@ -28,6 +30,7 @@ public sealed class LobbyBackKeyTests : LobbySceneState
     [InlineData(Opened.Settings, false)]
     [InlineData(Opened.Shop, false)]
     [InlineData(Opened.SettingsAndBox, false)]
+    [InlineData(Opened.StagePopup, false)]
     public void The_back_key_closes_the_topmost_window_and_otherwise_asks_to_quit_leaving_views_open(Opened opened, bool asksToQuit)
     {
         var lobby = OpenLobby();
@@ -52,6 +55,9 @@ public sealed class LobbyBackKeyTests : LobbySceneState
             Assert.True(box == null);
         if (view is not null)
             Assert.True(view.activeInHierarchy);
+        // The stage popup closes and leaves its map open.
+        if (opened == Opened.StagePopup)
+            Assert.False(StagePopup(lobby).activeSelf);
         Assert.Equal(playsBefore + 1, PlaysOf("sys_back_button"));
     }
 
@@ -83,6 +89,9 @@ public sealed class LobbyBackKeyTests : LobbySceneState
         Assert.True(Engine.Runtime.Application.quitRequested);
     }
 
+    private static Engine.Objects.GameObject StagePopup(MainLobbyController lobby) =>
+        lobby.lobbyViewContainer!.GetComponentInChildren<LobbyStageViewContainer>()!.stageInfoPopup!;
+
     private static Engine.Objects.GameObject? Open(MainLobbyController lobby, Opened opened)
     {
         switch (opened)
@@ -103,6 +112,12 @@ public sealed class LobbyBackKeyTests : LobbySceneState
             case Opened.SettingsAndBox:
                 Click(Find("SettingButton"));
                 return null;
+            case Opened.StagePopup:
+                Click(Tab(SelectedLobbyType.Stage));
+                var map = lobby.lobbyViewContainer!.GetComponentInChildren<LobbyStageViewContainer>()!;
+                map.OnSelectedStage(map.stagePoints[0]!.gameObject);
+                Assert.True(StagePopup(lobby).activeSelf);
+                return lobby.lobbyViewContainer;
             case Opened.Shop:
                 Click(Find("_Gold"));
                 return null;
