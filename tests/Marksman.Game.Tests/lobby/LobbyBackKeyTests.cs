@@ -1,6 +1,7 @@
 using Marksman.Game.Core.Strings;
 using Marksman.Game.Lobby;
 using Marksman.Game.Lobby.StageMap;
+using Marksman.Game.Services;
 
 namespace Marksman.Game.Tests.Lobby;
 
@@ -73,9 +74,11 @@ public sealed class LobbyBackKeyTests : LobbySceneState
     }
 
     [Fact]
-    public void The_quit_question_confirmed_ends_the_game_and_its_more_games_button_just_closes_it()
+    public void The_quit_question_confirmed_releases_the_attribution_service_and_ends_the_game_and_its_more_games_button_just_closes_it()
     {
         OpenLobby();
+        var events = new List<string>();
+        ExtraSDKManager.log = line => events.Add(line + (Engine.Runtime.Application.quitRequested ? " after quit" : string.Empty));
         PressBack();
         var question = PopupDialogController.Current!;
 
@@ -85,8 +88,11 @@ public sealed class LobbyBackKeyTests : LobbySceneState
         Assert.Null(PopupDialogController.Current);
         Assert.False(Engine.Runtime.Application.quitRequested);
         PressBack();
+        Assert.DoesNotContain(events, e => e.Contains("Release", StringComparison.Ordinal));
         PopupDialogController.Current!.OnConfirm();
         Assert.True(Engine.Runtime.Application.quitRequested);
+        // The attribution service is released before the game asks to end.
+        Assert.Contains("ExtraSdk : Release", events);
     }
 
     private static Engine.Objects.GameObject StagePopup(MainLobbyController lobby) =>
