@@ -29,7 +29,8 @@ namespace Marksman.MatchCheck;
 /// interface, the scope view zoomed in, the bullet camera mid-flight, the hit with its points, the
 /// hole in the board, the help items' buy offer, both help items in use and a bonus box coming down.
 /// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default),
-/// or is --lobby followed by a language to draw the lobby's views instead.
+/// or is --lobby followed by a language to draw the lobby's views instead, or --promotion followed by a
+/// language to draw the lobby's promotion screens.
 /// A time race, the mini game or a stake-match template is played in its own mode; a stake match
 /// gives one picture, the match as it opens. With "--results" the result screens are drawn instead.
 /// </summary>
@@ -45,8 +46,11 @@ internal static class Program
         var results = Array.IndexOf(args, "--results") > 0;
         Directory.CreateDirectory(folder);
         Log.AddSink(new StandardErrorSink());
-        if (stageName == "--lobby")
+        var option = args.Length > 1 ? args[1] : string.Empty;
+        if (option == "--lobby")
             return LobbyPictures.Run(folder, args.Length > 2 ? args[2] : "English");
+        if (option == "--promotion")
+            return PromotionPictures.Run(folder, args.Length > 2 ? args[2] : "English");
         return CheckWindow.Run("Marksman match check", new CheckWindowOptions { FrameTime = Frame }, window =>
         {
             Prefs.Initialize();

@@ -118,7 +118,7 @@ internal static class UiAtlas
     }
 
     /// <summary>Icons of the four partner games in the promotion banner: a rounded tile with a simple emblem.</summary>
-    private static Sprite PromotionIcon(string name, int index) =>
+    internal static Sprite PromotionIcon(string name, int index) =>
         new(name, 128, 128, c =>
         {
             var colours = new[] { SKColor.Parse("#5E8C3A"), SKColor.Parse("#3F7FBF"), SKColor.Parse("#8E5BB5"), SKColor.Parse("#D9443A") };

@@ -1,6 +1,7 @@
 using Marksman.Engine.Input;
 using Marksman.Game.Core.Strings;
 using Marksman.Game.Lobby.StageMap;
+using Marksman.Game.Services.CrossPromotion;
 using EngineInput = Marksman.Engine.Input.Input;
 
 namespace Marksman.Game.Lobby;
@@ -19,15 +20,21 @@ public sealed partial class MainLobbyController
     }
 
     /// <summary>
-    /// The back key closes the topmost thing open: a message box, the promotion banner, the settings,
-    /// the currency shop, the stage map's popup; with nothing open it asks whether to quit. The views
-    /// themselves stay open.
+    /// The back key closes the topmost thing open: a message box, the more-games window, the promotion
+    /// banner, the settings, the currency shop, the stage map's popup; with nothing open it asks
+    /// whether to quit. The views themselves stay open.
     /// </summary>
     private void OnBackKey()
     {
         if (PopupDialogController.Current is { } box)
         {
             box.AndroidBackKey();
+            return;
+        }
+        if (FindObjectOfType<MoreGameContainer>() is { } moreGames)
+        {
+            PlayBackSound();
+            moreGames.OnClose();
             return;
         }
         if (crossPromotionBannerPanel != null && crossPromotionBannerPanel.gameObject.activeInHierarchy)

@@ -54,6 +54,7 @@ public static class MapScenes
         MatchWindDisplay.Build(ui);
         MatchHelpItemButtons.Build(ui);
         MatchComboWidget.Build(ui);
+        MatchTutorialHints.Build(ui);
         MatchResultScreens.Build(ui);
         MatchPlayerRig.Build(InGameManager.MainPlayerName, FiringPoint, camera, ui.transform.Find(MatchHud.ScopeViewName)!.gameObject);
     }
