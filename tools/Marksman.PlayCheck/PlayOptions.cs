@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Marksman.Game.Core.Types;
+using Marksman.PlayScripts;
 
 namespace Marksman.PlayCheck;
 

@@ -1,5 +1,6 @@
 using Marksman.Engine.Input;
 using Marksman.Game.Core.Strings;
+using Marksman.Game.Lobby.StageMap;
 using Marksman.Game.Services.CrossPromotion;
 using EngineInput = Marksman.Engine.Input.Input;
 
@@ -19,8 +20,9 @@ public sealed partial class MainLobbyController
     }
 
     /// <summary>
-    /// The back key closes the topmost thing open: a message box, the more-games window, the promotion banner, the settings,
-    /// the currency shop; with nothing open it asks whether to quit. The views themselves stay open.
+    /// The back key closes the topmost thing open: a message box, the more-games window, the promotion
+    /// banner, the settings, the currency shop, the stage map's popup; with nothing open it asks
+    /// whether to quit. The views themselves stay open.
     /// </summary>
     private void OnBackKey()
     {
@@ -53,6 +55,12 @@ public sealed partial class MainLobbyController
             CloseChargeShop();
             return;
         }
+        if (StageMapView() is { stageInfoPopup: { } popup } map && popup.activeInHierarchy)
+        {
+            PlayBackSound();
+            map.OnCloseStagePopup();
+            return;
+        }
         PlayBackSound();
         PopupDialogController.Create(
             StringDatabase.GetString("UI_ApplicationQuitTitle"),
@@ -64,6 +72,9 @@ public sealed partial class MainLobbyController
             string.Empty,
             exitGame: true);
     }
+
+    private LobbyStageViewContainer? StageMapView() =>
+        lobbyViewContainer != null ? lobbyViewContainer.GetComponentInChildren<LobbyStageViewContainer>(includeInactive: true) : null;
 
     /// <summary>The close buttons of the settings window and the currency shop.</summary>
     public void OnCloseWindow()
