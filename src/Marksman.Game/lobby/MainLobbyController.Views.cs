@@ -56,12 +56,15 @@ public sealed partial class MainLobbyController
                 break;
             case SelectedLobbyType.Multi:
                 OpenView(multiViewContainer);
+                // The back button belongs to the stage map and the time races; it would go back from nothing here.
+                SetShown(breakButton, false);
                 break;
             case SelectedLobbyType.Equipment:
                 ShowInterstitial();
                 OpenView(equipmentViewContainer);
                 selectedLobbyType = SelectedLobbyType.Null;
                 CloseMenuButtons();
+                SetShown(breakButton, false);
                 SelectRifleTab();
                 break;
         }
