@@ -48,12 +48,13 @@ public static class MapScenes
         SceneParts.Group(PlayerLaneName).transform.position = Vector3.zero;
         SceneParts.Group(RivalLaneName).transform.position = new Vector3(Prefabs.StageTemplates.RivalLaneX, 0f, 0f);
         SceneParts.Group("ObjectAttachGroups");
-        new GameObject(InGameManager.SceneObjectName).AddComponent<InGameManager>();
+        var match = new GameObject(InGameManager.SceneObjectName).AddComponent<InGameManager>();
         var ui = MatchSceneObjects.Build();
         MatchHud.Build(ui);
         MatchWindDisplay.Build(ui);
         MatchHelpItemButtons.Build(ui);
         MatchEquipmentButton.Build(ui);
+        MatchScreenWidgets.Build(ui, match);
         MatchComboWidget.Build(ui);
         MatchTutorialHints.Build(ui);
         MatchResultScreens.Build(ui);

@@ -13,8 +13,8 @@ public partial class InGameManager
 
     /// <summary>
     /// Opens the currency shop over the match on its cash tab, as a popup that destroys itself when
-    /// it closes and tells nobody; the main player has no control meanwhile. The way into the shop
-    /// for the match's screens (a short balance included).
+    /// it closes; the main player has no control meanwhile and gets it back when the shop closes.
+    /// The way into the shop for the match's screens (a short balance included).
     /// </summary>
     public ChargeShopContainer? OnMoveCharge()
     {
@@ -28,9 +28,16 @@ public partial class InGameManager
         popup.transform.localScale = PopupScale;
         popup.transform.localPosition = Vector3.zero;
         var shop = popup.GetComponent<ChargeShopContainer>()!;
-        shop.SetShopData(ShopData.ChargeType._Dia, null, string.Empty, objDestroy: true);
+        shop.SetShopData(ShopData.ChargeType._Dia, gameObject, nameof(OnCloseChargeShop), objDestroy: true);
         if (mainPlayer != null)
             mainPlayer.isPlayerControl = false;
         return shop;
+    }
+
+    /// <summary>The currency shop opened by <see cref="OnMoveCharge"/> has closed: the player can shoot again.</summary>
+    public void OnCloseChargeShop()
+    {
+        if (mainPlayer != null && isGamePlaying && exitDialogObject == null)
+            mainPlayer.isPlayerControl = true;
     }
 }

@@ -123,6 +123,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
         if (!runSetUpOnStart)
             return;
         BindSceneObjects();
+        Developer.HideOutsideDevelopment();
         Interface.BindButtons();
         HookUnlockNotices();
         setUpFailed = !new MatchSetUp(this).Run();
@@ -158,8 +159,9 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
 
     protected override void Update()
     {
-        if (!IsRunning)
+        if (!IsRunning || !BackKey.Step())
             return;
+        Screens.RefreshScopeTimeBar();
         Screens.RefreshClock();
         var stage = stageController;
         if (stage == null)
@@ -196,8 +198,9 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
 
     protected override void OnDestroy()
     {
-        // Leaving the match mid-flight must not leave the game running fast or slow.
+        // Leaving the match mid-flight or paused must not leave the game running fast, slow or not at all.
         Time.timeScale = 1f;
+        StopWarningSounds();
         if (IsRunning && Common.mainUserInfo is { } record)
             MatchSetUp.ReleaseEquipmentModels(record);
         if (stageController != null)

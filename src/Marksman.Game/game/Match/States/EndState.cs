@@ -12,6 +12,7 @@ internal sealed class EndState : MatchState
         if (!Match.isGamePlaying)
             yield break;
         Match.isGamePlaying = false;
+        Match.StopWarningSounds();
         Match.SetShown(Match.remainScopeTimeGameZoomUI, false);
         Match.SetShown(Match.exitButton, false);
         Match.Interface.SetShotButtonsEnabled(false);

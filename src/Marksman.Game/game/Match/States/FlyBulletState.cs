@@ -13,6 +13,7 @@ internal sealed class FlyBulletState : MatchState
         if (!Match.isGamePlaying)
             yield break;
         Match.SetShown(Match.exitButton, false);
+        Match.StopWarningSounds();
         Match.TopBars.PauseTurnTimer();
         Match.SetShown(Match.remainScopeTimeGameZoomUI, false);
         Match.SetShown(Match.warringAlertUI, false);

@@ -36,11 +36,12 @@ internal sealed class InitializeState : MatchState
             Match.windMaxValue = stage.windMax;
             Match.windMinValue = stage.windMin;
         }
+        Match.IntializeDebugInfo();
         Enter(InGameFlowState.Start);
         if (repaired)
-            Match.Screens.RifleRepairCompleteNotice();
+            Match.StartCoroutine(Match.RifleRepairCompleteNotice());
         else if (record is not null && RifleAutoRepair.IsWornOut(record))
-            Match.Screens.RifleRepairNotice();
+            Match.StartCoroutine(Match.RifleRepairNotice());
         Match.ResetItemButtonsInfo();
         if (Match.stageController != null && Common.nowStageData is { } band)
             DistanceSigns.TintBand(Match.stageController.transform, band);

@@ -20,6 +20,9 @@ internal sealed class ReachedBulletState : MatchState
                 Match.SetShown(Match.exitButton, true);
         }
         if (Match.isChangeDefaltBullet)
+        {
             Match.isChangeDefaltBullet = false;
+            Match.StartCoroutine(Match.ChangeDefaltBulletNotice());
+        }
     }
 }
