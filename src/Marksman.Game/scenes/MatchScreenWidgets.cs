@@ -22,7 +22,7 @@ public static class MatchScreenWidgets
         var ui = root.transform;
         BuildExitButton(Find(ui, "exitButton"), match);
         BuildScopeTimeBar(Find(ui, "remainScopeTimeGameZoomUI"), Find(ui, "warringAlertUI"));
-        BuildRepairAlert(Find(ui, "weaponRepairAlert"), ui.Find("changeWeaponButton")!);
+        BuildRepairAlert(Find(ui, "weaponRepairAlert"), ui.Find("leftButtonsGrid/changeWeaponButton")!);
         Notice(Find(ui, "rifleRepairNoticeLabel"), -250f);
         Notice(Find(ui, "rifleRepairCompleteNoticeLabel"), -250f);
         Notice(Find(ui, "changeDefaltBulletNoticeLabel"), -360f);
