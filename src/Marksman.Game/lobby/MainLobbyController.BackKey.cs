@@ -46,7 +46,7 @@ public sealed partial class MainLobbyController
         if (IsShown(settingContainer))
         {
             PlayBackSound();
-            SetShown(settingContainer, false);
+            CloseSettingsStep();
             return;
         }
         if (IsShown(chargeShopContainer))
@@ -79,7 +79,38 @@ public sealed partial class MainLobbyController
     /// <summary>The close buttons of the settings window and the currency shop.</summary>
     public void OnCloseWindow()
     {
-        SetShown(settingContainer, false);
+        if (SettingPanel() is { } settings)
+            settings.OnClickCloseSetting();
+        else
+            SetShown(settingContainer, false);
         CloseChargeShop();
+    }
+
+    /// <summary>In the settings the key closes the consent panel first (its closing question before it), the language list, then the settings.</summary>
+    private void CloseSettingsStep()
+    {
+        var settings = SettingPanel();
+        if (settings?.gdprController is { } consent)
+        {
+            if (IsShown(consent.settingGDPRAppCloseObject))
+            {
+                consent.OnClickCloseAppQuit();
+                return;
+            }
+            if (IsShown(consent.settingGDPRCheckObject))
+            {
+                consent.OnCloseSettingGDPRCheckObject();
+                return;
+            }
+        }
+        if (settings != null && IsShown(settings.languageListWindow))
+        {
+            settings.OnCloseLanguageTypeSelect();
+            return;
+        }
+        if (settings != null)
+            settings.OnClickCloseSetting();
+        else
+            SetShown(settingContainer, false);
     }
 }

@@ -110,12 +110,18 @@ public sealed partial class MainLobbyController
         OpenChargeShop(type);
     }
 
-    /// <summary>The settings button: the settings window opens, then an interstitial.</summary>
+    /// <summary>The settings button: the settings panel opens with the lobby's busy overlay, then an interstitial.</summary>
     public void OnClickSetting()
     {
-        OpenWindow(settingContainer);
+        if (SettingPanel() is { } settings)
+            settings.Initialize(loadingTopPanel);
+        else
+            OpenWindow(settingContainer);
         ShowInterstitial();
     }
+
+    private Settings.SettingContainer? SettingPanel() =>
+        settingContainer != null ? settingContainer.GetComponent<Settings.SettingContainer>() : null;
 
     /// <summary>Opens the view of <paramref name="name"/> as its main button would.</summary>
     private void SelectByName(string name)

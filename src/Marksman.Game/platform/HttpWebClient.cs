@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Net.Http;
@@ -38,7 +39,12 @@ public sealed class HttpWebClient : IWebClient
         this.maxBodyBytes = maxBodyBytes;
     }
 
-    public async Task<WebReply> Get(string url)
+    public Task<WebReply> Get(string url) => Send(url, address => new HttpRequestMessage(HttpMethod.Get, address));
+
+    public Task<WebReply> PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields) =>
+        Send(url, address => new HttpRequestMessage(HttpMethod.Post, address) { Content = new FormUrlEncodedContent(fields) });
+
+    private async Task<WebReply> Send(string url, Func<Uri, HttpRequestMessage> makeRequest)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
             return WebReply.Failure("not an http address: " + url);
@@ -46,7 +52,8 @@ public sealed class HttpWebClient : IWebClient
         using var deadline = new CancellationTokenSource(timeout);
         try
         {
-            using var response = await SharedClient.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            using var request = makeRequest(address);
+            using var response = await SharedClient.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 return WebReply.Failure("HTTP " + ((int)response.StatusCode).ToString(CultureInfo.InvariantCulture));
             if (response.Content.Headers.ContentLength is { } announced && announced > maxBodyBytes)

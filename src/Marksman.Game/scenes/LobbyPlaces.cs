@@ -13,8 +13,8 @@ namespace Marksman.Game.Scenes;
 /// <summary>
 /// The places of the lobby's views and windows, each an object named after the view that fills it.
 /// The stage map and the time-race list come from their prefabs when those are registered, the
-/// equipment view is built into its place as the match's popup is built; a place
-/// whose content is not there yet holds a plate saying so.
+/// equipment view is built into its place as the match's popup is built, the settings window into
+/// its own; a place whose content is not there yet holds a plate saying so.
 /// </summary>
 internal static class LobbyPlaces
 {
@@ -37,7 +37,7 @@ internal static class LobbyPlaces
         lobby.timeRaceViewContainer = View(root, TimeRacePlace, TimeRacePrefab, "UI_Lobby_TabTimeRace", static place => TimeRaceView.Build(place).gameObject);
         lobby.multiViewContainer = View(root, MultiPlace, null, "UI_Lobby_TabMulti", null);
         lobby.equipmentViewContainer = View(root, EquipmentPlace, null, "UI_Lobby_TabEquipment", static place => EquipmentViewPrefab.Build(place));
-        lobby.settingContainer = Window(root, SettingPlace, "UI_Lobby_Settings", lobby);
+        lobby.settingContainer = LobbySettings.Build(root, SettingPlace);
         var chargeShop = ChargeShopPrefabs.Build(root);
         chargeShop.gameObject.SetActive(false);
         lobby.chargeShopContainer = chargeShop.gameObject;
@@ -73,25 +73,6 @@ internal static class LobbyPlaces
         UiKit.Sprite(plate, "Divider", "white", 0f, 156f, 576, 2, 2).color = UiKit.Outline;
         LobbyPlayerBar.Text(plate, "Text", "UI_Lobby_ComingSoon", UiKit.BodySize, 0f, 0f, 560, 200, 2).color = UiKit.SecondaryText;
         FadeIn(place);
-        return place.gameObject;
-    }
-
-    /// <summary>A window's place over the lobby, with a close button.</summary>
-    private static GameObject Window(GameObject root, string name, string titleKey, MainLobbyController lobby)
-    {
-        var place = UiKit.Panel(root, name, 30);
-        var dim = UiKit.Sprite(place.gameObject, "Dim", "dim", 0f, 0f, 2400, 1400, 0);
-        dim.color = new Color(0f, 0f, 0f, 0.6f);
-        dim.gameObject.AddComponent<UIHitArea>();
-        var window = UiKit.Child(place.gameObject, "Window");
-        UiKit.Sprite(window, "BG", "panel", 0f, 0f, 624, 560, 1);
-        LobbyPlayerBar.Text(window, "Title", titleKey, UiKit.TitleSize, 0f, 216f, 520, 60, 2);
-        UiKit.Sprite(window, "Divider", "white", 0f, 172f, 560, 2, 2).color = UiKit.Outline;
-        LobbyPlayerBar.Text(window, "Text", "UI_Lobby_ComingSoon", UiKit.BodySize, 0f, 24f, 520, 200, 2).color = UiKit.SecondaryText;
-        var close = UiKit.Button(window, "CloseButton", primary: false, string.Empty, 0f, -192f, 400, 96, 3, lobby, nameof(MainLobbyController.OnCloseWindow));
-        close.GetComponentInChildren<UILabel>()!.gameObject.AddComponent<LobbyText>().key = "UI_Lobby_Close";
-        UiKit.PopIn(place, window);
-        place.gameObject.SetActive(false);
         return place.gameObject;
     }
 
