@@ -129,9 +129,13 @@ internal static class LobbySettings
         UiKit.Sprite(window, "Divider", "white", 0f, 440f, 560, 2, 2).color = UiKit.Outline;
 
         var scroll = UiKit.Panel(window, "languageTypeScrollView", 32);
-        scroll.transform.localPosition = new Vector3(0f, 30f, 0f);
+        // The list's area between the title and the close button; a list that did not fit would scroll.
+        scroll.clipping = UIClipping.SoftClip;
+        scroll.baseClipRegion = new Vector4(0f, 0f, 580f, 800f);
+        scroll.clipSoftness = new Vector2(0f, 8f);
+        scroll.transform.localPosition = new Vector3(0f, 24f, 0f);
         settings.languageTypeScrollView = scroll.gameObject.AddComponent<UIScrollView>();
-        var grid = UiKit.Child(scroll.gameObject, "languageTypeGrid", -136f, 350f).AddComponent<UIGrid>();
+        var grid = UiKit.Child(scroll.gameObject, "languageTypeGrid", -136f, 343f).AddComponent<UIGrid>();
         grid.arrangement = UIGridArrangement.Horizontal;
         grid.maxPerLine = 2;
         grid.cellWidth = 272f;
