@@ -46,6 +46,7 @@ internal static class Program
         var folder = args.Length > 0 ? args[0] : ".";
         var stageName = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : DefaultStage;
         var results = Array.IndexOf(args, "--results") > 0;
+        var pause = Array.IndexOf(args, "--pause") > 0;
         Directory.CreateDirectory(folder);
         Log.AddSink(new StandardErrorSink());
         var option = args.Length > 1 ? args[1] : string.Empty;
@@ -86,6 +87,8 @@ internal static class Program
             Until(window, () => manager.mainPlayer is { isPlayerControl: true }, 600);
             if (results)
                 return ResultMoments.Run(window, manager, record, mode, folder);
+            if (pause)
+                return PausePictures.Run(window, manager, record, folder);
             var player = manager.mainPlayer!;
             window.Frames(20, Path.Combine(folder, "1-range-before-raise.png"));
 

@@ -23,9 +23,9 @@ public static class MatchScreenWidgets
         BuildExitButton(Find(ui, "exitButton"), match);
         BuildScopeTimeBar(Find(ui, "remainScopeTimeGameZoomUI"), Find(ui, "warringAlertUI"));
         BuildRepairAlert(Find(ui, "weaponRepairAlert"), ui.Find("leftButtonsGrid/changeWeaponButton")!);
-        Notice(Find(ui, "rifleRepairNoticeLabel"), -250f);
-        Notice(Find(ui, "rifleRepairCompleteNoticeLabel"), -250f);
-        Notice(Find(ui, "changeDefaltBulletNoticeLabel"), -360f);
+        Notice(Find(ui, "rifleRepairNoticeLabel"), -430f);
+        Notice(Find(ui, "rifleRepairCompleteNoticeLabel"), -430f);
+        Notice(Find(ui, "changeDefaltBulletNoticeLabel"), -545f);
         BuildBulletStock(Find(ui, "bulletRemainCountGroup"));
         // The second busy overlay shows only while something is being waited for.
         Find(ui, "loadingPanel").SetActive(false);
@@ -90,7 +90,7 @@ public static class MatchScreenWidgets
         alert.SetActive(false);
     }
 
-    /// <summary>A line of text on a dark plate over the range; the controller fills and times it.</summary>
+    /// <summary>A line of text on a dark plate over the range, below the scope; the controller fills and times it.</summary>
     private static void Notice(GameObject notice, float y)
     {
         notice.transform.localPosition = new Vector3(0f, y, 0f);
@@ -109,10 +109,10 @@ public static class MatchScreenWidgets
         notice.SetActive(false);
     }
 
-    /// <summary>The special bullet's picture, its rounds left and its name, low on the left.</summary>
+    /// <summary>The special bullet's picture, its rounds left and its name, under the help items on the left.</summary>
     private static void BuildBulletStock(GameObject group)
     {
-        group.transform.localPosition = new Vector3(-250f, -480f, 0f);
+        group.transform.localPosition = new Vector3(-254f, -170f, 0f);
         UiKit.Sprite(group, "Plate", "panel_dark", 0f, 0f, 184, 150, 4).color = new Color(1f, 1f, 1f, 0.85f);
         var picture = UiKit.Child(group, "BulletSprite", 0f, 22f).AddComponent<UISprite>();
         picture.atlas = UIAtlas.Load(ItemIcons.Folder.TrimEnd('/'));

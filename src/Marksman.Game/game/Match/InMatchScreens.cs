@@ -170,9 +170,10 @@ internal sealed class InMatchScreens
     /// <summary>The gun ran out of the special bullet and went back to the standard one.</summary>
     public IEnumerator ChangeDefaltBulletNotice() => Notice(match.changeDefaltBulletNoticeLabel, StringDatabase.GetString("UI_ChangeDefaltBulletNoticeDesc"));
 
-    /// <summary>A single game sent to the background lowers the rifle and drops the scope view.</summary>
+    /// <summary>A single game sent to the background asks whether to leave, paused, with the rifle lowered and the scope view dropped.</summary>
     public void OnSingleGamePaused()
     {
+        match.OnExitButton();
         match.SetShown(match.remainScopeTimeGameZoomUI, false);
         match.mainPlayer?.SetWaitPosition();
     }
