@@ -98,6 +98,21 @@ public sealed class MatchBackKeyTests : MatchSceneState
     }
 
     [Fact]
+    public void A_single_game_sent_to_the_background_comes_back_paused_under_the_exit_dialog()
+    {
+        Open(PlainStage());
+        RaiseRifle();
+
+        EngineLoop.SetPaused(true);
+        EngineLoop.Frame(Step);
+
+        Assert.NotNull(Manager.exitDialogObject);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(Manager.remainScopeTimeGameZoomUI!.activeSelf);
+        Assert.False(Player.isPlayerControl);
+    }
+
+    [Fact]
     public void Confirming_the_exit_dialog_leaves_for_the_lobby_with_time_running()
     {
         Open(PlainStage());
