@@ -14,6 +14,9 @@ internal sealed class FlyBulletState : MatchState
             yield break;
         Match.SetShown(Match.exitButton, false);
         Match.TopBars.PauseTurnTimer();
+        Match.Turns.ShotLeft();
+        if (MatchMode.IsTurnMode && Match.rivalPlayer != null)
+            Match.rivalPlayer.isPlayerControl = false;
         Match.SetShown(Match.remainScopeTimeGameZoomUI, false);
         Match.SetShown(Match.warringAlertUI, false);
         UIHelper.ResetForwardTweener(Match.magzineInfoUI);
