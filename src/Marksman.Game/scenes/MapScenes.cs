@@ -48,12 +48,30 @@ public static class MapScenes
         SceneParts.Group(PlayerLaneName).transform.position = Vector3.zero;
         SceneParts.Group(RivalLaneName).transform.position = new Vector3(Prefabs.StageTemplates.RivalLaneX, 0f, 0f);
         SceneParts.Group("ObjectAttachGroups");
-        new GameObject(InGameManager.SceneObjectName).AddComponent<InGameManager>();
+        var match = new GameObject(InGameManager.SceneObjectName).AddComponent<InGameManager>();
         var ui = MatchSceneObjects.Build();
         MatchHud.Build(ui);
         MatchWindDisplay.Build(ui);
         MatchHelpItemButtons.Build(ui);
         MatchComboWidget.Build(ui);
-        MatchPlayerRig.Build(InGameManager.MainPlayerName, FiringPoint, camera, ui.transform.Find(MatchHud.ScopeViewName)!.gameObject);
+        var scopeView = ui.transform.Find(MatchHud.ScopeViewName)!.gameObject;
+        MatchPlayerRig.Build(InGameManager.MainPlayerName, FiringPoint, camera, scopeView);
+        // The rival and the second player of a battle on one device stand on the rival's lane, each with a view of its own.
+        var rivalLane = FiringPoint + new Vector3(Prefabs.StageTemplates.RivalLaneX, 0f, 0f);
+        MatchPlayerRig.Build(InGameManager.RivalPlayerName, rivalLane, LaneCamera("RivalPlayer Camera", camera), scopeView).gameObject.SetActive(false);
+        MatchPlayerRig.Build(InGameManager.OfflineBattlePlayer2Name, rivalLane, LaneCamera("OfflineBattlePlayer2 Camera", camera), scopeView).gameObject.SetActive(false);
+        MatchTurnScreens.Build(ui, match);
+    }
+
+    /// <summary>A shooter's view that sees the range as the main camera does.</summary>
+    private static Camera LaneCamera(string name, Camera main)
+    {
+        var view = new GameObject(name).AddComponent<Camera>();
+        view.fieldOfView = main.fieldOfView;
+        view.nearClipPlane = main.nearClipPlane;
+        view.farClipPlane = main.farClipPlane;
+        view.clearFlags = main.clearFlags;
+        view.backgroundColor = main.backgroundColor;
+        return view;
     }
 }

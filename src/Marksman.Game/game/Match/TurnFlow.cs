@@ -27,6 +27,9 @@ internal sealed class TurnFlow
     /// <summary>The turn's shot has left the gun and its landing is awaited.</summary>
     public bool ShotInFlight { get; private set; }
 
+    /// <summary>The turn in play was lost by time; its shot, should one still land, changes nothing.</summary>
+    public bool LostByTime { get; private set; }
+
     /// <summary>Turns resolved in this game (landings and time-outs alike).</summary>
     public int TurnsResolved { get; private set; }
 
@@ -51,6 +54,7 @@ internal sealed class TurnFlow
         startingTurn = null;
         TurnOpen = true;
         ShotInFlight = false;
+        LostByTime = false;
     }
 
     /// <summary>The turn's shot has left the gun; its time can no longer run out.</summary>
@@ -60,15 +64,12 @@ internal sealed class TurnFlow
             ShotInFlight = true;
     }
 
-    /// <summary>
-    /// Whether a landing counts: in a turn match only the shot of the turn in play, once. A shot that
-    /// lands after its turn was lost by time, or a second report of one landing, changes nothing.
-    /// </summary>
+    /// <summary>Whether a landing counts: not in a turn match whose turn was already lost by time.</summary>
     public bool TakeLanding()
     {
         if (!MatchMode.IsTurnMode)
             return true;
-        if (!TurnOpen && !ShotInFlight)
+        if (LostByTime)
             return false;
         Resolve();
         return true;
@@ -80,6 +81,7 @@ internal sealed class TurnFlow
         if (!TurnOpen || ShotInFlight)
             return false;
         Resolve();
+        LostByTime = true;
         return true;
     }
 
