@@ -46,6 +46,12 @@ public sealed partial class MainLobbyController
             SetShown(chargeShopContainer, false);
             return;
         }
+        if (multiViewContainer != null && multiViewContainer.GetComponent<Rival.LobbyMultiViewContainer>() is { leaveRoomButton: { } leave } rivals && leave.activeInHierarchy)
+        {
+            PlayBackSound();
+            rivals.OnLeaveRoom();
+            return;
+        }
         PlayBackSound();
         PopupDialogController.Create(
             StringDatabase.GetString("UI_ApplicationQuitTitle"),
