@@ -58,8 +58,10 @@ public static class MapScenes
         MatchPlayerRig.Build(InGameManager.MainPlayerName, FiringPoint, camera, scopeView);
         // The rival and the second player of a battle on one device stand on the rival's lane, each with a view of its own.
         var rivalLane = FiringPoint + new Vector3(Prefabs.StageTemplates.RivalLaneX, 0f, 0f);
-        MatchPlayerRig.Build(InGameManager.RivalPlayerName, rivalLane, LaneCamera("RivalPlayer Camera", camera), scopeView).gameObject.SetActive(false);
-        MatchPlayerRig.Build(InGameManager.OfflineBattlePlayer2Name, rivalLane, LaneCamera("OfflineBattlePlayer2 Camera", camera), scopeView).gameObject.SetActive(false);
+        match.rivalPlayer = MatchPlayerRig.Build(InGameManager.RivalPlayerName, rivalLane, LaneCamera("RivalPlayer Camera", camera), scopeView);
+        match.offlineBattlePlayer2 = MatchPlayerRig.Build(InGameManager.OfflineBattlePlayer2Name, rivalLane, LaneCamera("OfflineBattlePlayer2 Camera", camera), scopeView);
+        match.rivalPlayer.gameObject.SetActive(false);
+        match.offlineBattlePlayer2.gameObject.SetActive(false);
         MatchTurnScreens.Build(ui, match);
     }
 
