@@ -234,11 +234,13 @@ public sealed class LobbyMultiViewContainer : MonoBehaviour
     public void OnOfflineBattle()
     {
         var manager = GameManager.Instance;
+        // The match state first: made on first use, it starts from an empty battle, rival record included.
+        var network = NetworkManager.Instance;
         manager.multiWinPrice = 0;
         manager.multiStartNeedPrice = 0;
         manager.gamePlayMode = GamePlayMode.OfflineBattle;
         Common.rivalUserInfo = Common.mainUserInfo;
-        SetUpTurnState(NetworkManager.Instance);
+        SetUpTurnState(network);
         MainLobbyController._instance?.StartOfflineBattle();
     }
 
