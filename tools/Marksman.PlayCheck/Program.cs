@@ -4,6 +4,8 @@ using Marksman.Engine.Logging;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Storage;
 using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Types;
+using Marksman.Game.Platform;
 using Marksman.Game.Core.Preferences;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
@@ -43,12 +45,19 @@ internal static class Program
         GamePrefabs.RegisterAll(data);
         GameScenes.RegisterAll();
         EngineRandom.InitState(Seed);
+        PlatformServices.NetworkReachability = new LocalReachability();
 
-        var result = new StagePlay(folder, data).Play(options.Mode, options.Stage, options.Aim);
-        Console.WriteLine(result.Line);
-        if (!result.ReachedResult)
-            Console.Error.WriteLine("Marksman.PlayCheck: " + result.Failure);
+        var (line, failure) = options.Mode >= GamePlayMode.Multi_1
+            ? TurnLine(new TurnMatchPlay(folder).Play(options.Mode, options.Aim))
+            : StageLine(new StagePlay(folder, data).Play(options.Mode, options.Stage, options.Aim));
+        Console.WriteLine(line);
+        if (failure.Length > 0)
+            Console.Error.WriteLine("Marksman.PlayCheck: " + failure);
         EngineLoop.Shutdown();
-        return result.ReachedResult ? 0 : 1;
+        return failure.Length == 0 ? 0 : 1;
     }
+
+    private static (string Line, string Failure) StageLine(PlayResult result) => (result.Line, result.Failure);
+
+    private static (string Line, string Failure) TurnLine(TurnPlayResult result) => (result.Line, result.Failure);
 }

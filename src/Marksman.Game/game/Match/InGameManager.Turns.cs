@@ -19,6 +19,9 @@ public partial class InGameManager
     /// <summary>Emoticons the panel offers, named 0 to this count less one.</summary>
     public const int EmoticonCount = PacketReader.EmoticonCount;
 
+    /// <summary>Turns of this game resolved so far, by a landing or by a time-out.</summary>
+    public int TurnsPlayed => Turns.TurnsResolved;
+
     /// <summary>Where the simulated rival's draws come from; tests put a scripted source here.</summary>
     internal Rival.IMatchRandom turnRandom = Rival.EngineMatchRandom.Shared;
 
