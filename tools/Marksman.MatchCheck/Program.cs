@@ -29,7 +29,7 @@ namespace Marksman.MatchCheck;
 /// interface, the scope view zoomed in, the bullet camera mid-flight, the hit with its points, the
 /// hole in the board, the help items' buy offer, both help items in use and a bonus box coming down.
 /// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default),
-/// or is --lobby followed by a language to draw the lobby's views instead.
+/// or is --lobby followed by a language to draw the lobby's views instead, or --turns for a turn match from the rival lobby.
 /// A time race, the mini game or a stake-match template is played in its own mode; a stake match
 /// gives one picture, the match as it opens.
 /// </summary>
@@ -46,6 +46,8 @@ internal static class Program
         Log.AddSink(new StandardErrorSink());
         if (stageName == "--lobby")
             return LobbyPictures.Run(folder, args.Length > 2 ? args[2] : "English");
+        if (stageName == "--turns")
+            return TurnPictures.Run(folder);
         return CheckWindow.Run("Marksman match check", new CheckWindowOptions { FrameTime = Frame }, window =>
         {
             Prefs.Initialize();

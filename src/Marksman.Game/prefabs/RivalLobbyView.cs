@@ -23,8 +23,8 @@ public static class RivalLobbyView
     public const string OfflineBattleButtonName = "OfflineBattleButton";
     public const string LeaveButtonName = "LeaveRoomButton";
 
-    private const float CardHeight = 112f;
-    private const float TopCardY = 300f;
+    private const float CardHeight = 106f;
+    private const float TopCardY = 240f;
 
     public static LobbyMultiViewContainer Build(GameObject place)
     {
@@ -37,9 +37,10 @@ public static class RivalLobbyView
         fade.to = 1f;
         fade.duration = 0.25f;
 
-        UiKit.Sprite(root, "Back", "panel", 0f, -24f, 680, 1000, 1);
-        UiKit.Sprite(root, "Header", "panel_header", 0f, 420f, 680, 96, 2);
-        Localised(UiKit.Label(root, "Title", string.Empty, UiKit.TitleSize, 0f, 422f, 600, 60, 3), "UI_Lobby_TabMulti");
+        // Between the player bar's currencies and the tab bar.
+        UiKit.Sprite(root, "Back", "panel", 0f, -50f, 680, 900, 1);
+        UiKit.Sprite(root, "Header", "panel_header", 0f, 354f, 680, 88, 2);
+        Localised(UiKit.Label(root, "Title", string.Empty, UiKit.TitleSize, 0f, 356f, 600, 60, 3), "UI_Lobby_TabMulti");
 
         for (var room = 0; room < StakeRooms.Count; room++)
             view.multiTypeButtons[room] = RoomCard(root, view, room, view.multiLimitedLabels);
@@ -82,9 +83,9 @@ public static class RivalLobbyView
         UiKit.Label(fees, "EntryFeeLabel", string.Empty, UiKit.BodySize, 20f, -6f, 150, 36, 5);
         UiKit.Label(fees, "RentalFeeLabel", string.Empty, UiKit.LabelSize - 6, 0f, -34f, 220, 26, 5, UiKit.SecondaryText);
 
-        var locked = UiKit.Label(card.gameObject, "LimitedLabel", string.Empty, UiKit.TitleSize, 40f, 2f, 300, 56, 8, UiKit.TextOnDark);
-        UiKit.Sprite(locked.gameObject, "Shade", "white_round", -40f, 0f, 620, 100, 6).color = new Color(0.12f, 0.16f, 0.2f, 0.82f);
-        UiKit.Sprite(locked.gameObject, "Lock", "icon_lock", -110f, 0f, 56, 56, 7, sliced: false);
+        var locked = UiKit.Label(card.gameObject, "LimitedLabel", string.Empty, UiKit.TitleSize, 36f, 2f, 200, 56, 8, UiKit.TextOnDark);
+        UiKit.Sprite(locked.gameObject, "Shade", "white_round", -36f, 0f, 620, 100, 6).color = new Color(0.12f, 0.16f, 0.2f, 0.93f);
+        UiKit.Sprite(locked.gameObject, "Lock", "icon_lock", -96f, 0f, 56, 56, 7, sliced: false);
         Shadowed(locked);
         locked.gameObject.SetActive(false);
         locks[room] = locked;
@@ -106,6 +107,7 @@ public static class RivalLobbyView
         var status = UiKit.Label(window, "SearchLabel", string.Empty, UiKit.BodySize + 4, 0f, 324f, 580, 50, 3);
         Localised(status, "UI_Multi_Searching");
         Shadowed(status);
+        view.searchTitleLabel = status;
         view.roomStatusLabel = UiKit.Label(window, "RoomStatusLabel", string.Empty, UiKit.LabelSize, 0f, 270f, 580, 30, 3, UiKit.SecondaryText);
         view.roomStatusLabel.gameObject.SetActive(false);
         Shadowed(UiKit.Label(window, "VS", "VS", 56, 0f, 110f, 120, 70, 4, UiKit.SecondaryText));
@@ -118,8 +120,8 @@ public static class RivalLobbyView
         view.player2_NameLabel = UiKit.Label(window, "Player2NameLabel", string.Empty, UiKit.BodySize, 170f, -20f, 240, 40, 4, UiKit.Hex(0xFF4A6E));
 
         // The search on the rival's side: a turning ring over its portrait and three pulsing dots under it.
-        var rolling = UiKit.Sprite(window, "Player2RollingSprite", "gauge_fill", 170f, 110f, 190, 190, 6, sliced: false);
-        rolling.color = new Color(1f, 0.35f, 0.45f, 1f);
+        var rolling = UiKit.Sprite(window, "Player2RollingSprite", "win_ray", 170f, 110f, 260, 260, 2, sliced: false);
+        rolling.color = new Color(1f, 0.45f, 0.5f, 0.9f);
         var spin = rolling.gameObject.AddComponent<TweenRotation>();
         spin.from = Vector3.zero;
         spin.to = new Vector3(0f, 0f, -360f);
@@ -151,10 +153,11 @@ public static class RivalLobbyView
         var coins = UiKit.Child(prize, "CoinEffect");
         for (var i = 0; i < 7; i++)
         {
-            var coin = UiKit.Sprite(coins, "Coin" + i.ToString(CultureInfo.InvariantCulture), "coin", (i - 3) * 52f, 70f, 40, 40, 6, sliced: false);
+            // The coins spill out of the prize down toward the player.
+            var coin = UiKit.Sprite(coins, "Coin" + i.ToString(CultureInfo.InvariantCulture), "coin", (i - 3) * 52f, -80f, 40, 40, 6, sliced: false);
             var rise = coin.gameObject.AddComponent<TweenPosition>();
             rise.from = new Vector3((i - 3) * 20f, 0f, 0f);
-            rise.to = new Vector3((i - 3) * 52f, 90f + ((i % 3) * 16f), 0f);
+            rise.to = new Vector3((i - 3) * 52f, -70f - ((i % 3) * 10f), 0f);
             rise.duration = 0.6f;
             rise.animationCurve = Easing.Find("easeOutBack");
         }

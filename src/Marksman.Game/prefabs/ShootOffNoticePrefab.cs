@@ -22,7 +22,7 @@ internal static class ShootOffNoticePrefab
         var root = new GameObject("ShootOffNoticePopup");
         var panel = root.AddComponent<UIPanel>();
         panel.depth = 35;
-        var window = UiKit.Child(root, "Window", 0f, 180f);
+        var window = UiKit.Child(root, "Window", 0f, 40f);
         UiKit.Sprite(window, "Plate", "panel_dark", 0f, 0f, 620, 250, 1);
         UiKit.Sprite(window, "Frame", "frame_gold", 0f, 0f, 628, 258, 2);
         UiKit.Sprite(window, "Target", "icon_target", 0f, 62f, 72, 72, 3, sliced: false);
@@ -30,7 +30,7 @@ internal static class ShootOffNoticePrefab
         title.effectStyle = UILabelEffect.Shadow;
         title.effectColor = UiKit.Outline;
         title.effectDistance = new Vector2(2f, 2f);
-        UiKit.Label(window, "DescLabel", "Sets are even: one shot each, nearest the 12 wins", UiKit.LabelSize, 0f, -82f, 580, 40, 3, UiKit.SecondaryText);
+        UiKit.Label(window, "DescLabel", string.Empty, UiKit.LabelSize, 0f, -82f, 580, 40, 3, UiKit.SecondaryText).gameObject.AddComponent<Lobby.StringText>().key = "UI_Multi_ShootOffDesc";
         UiKit.PopIn(panel, window);
         root.AddComponent<AutoDestroyObject>().delayTime = Lifetime;
         return root;

@@ -6,6 +6,7 @@ using Marksman.Engine.Rendering;
 using Marksman.Engine.UI;
 using Marksman.Game.InGame.Interface;
 using Marksman.Game.InGame.Match;
+using Marksman.Game.Lobby;
 using Marksman.Game.Prefabs;
 
 namespace Marksman.Game.Scenes;
@@ -30,9 +31,11 @@ public static class MatchResultPanel
         dim.gameObject.AddComponent<UIHitArea>();
         var window = UiKit.Child(container, "Window");
         UiKit.Sprite(window, "Plate", "panel", 0f, 0f, 660, 820, 1);
-        UiKit.Sprite(window, "Header", "panel_header", 0f, 350f, 660, 110, 2);
-        MatchTurnScreens.Shadowed(UiKit.Label(window, "Title", "RESULT", 48, 0f, 352f, 600, 70, 3));
-        MatchTurnScreens.Shadowed(UiKit.Label(window, "VS", "VS", UiKit.TitleSize, 0f, 190f, 100, 60, 3, UiKit.SecondaryText));
+        UiKit.Sprite(window, "Header", "panel_header", 0f, 360f, 660, 90, 2);
+        var title = UiKit.Label(window, "Title", string.Empty, 48, 0f, 362f, 600, 64, 3);
+        title.gameObject.AddComponent<StringText>().key = "UI_Multi_Result";
+        MatchTurnScreens.Shadowed(title);
+        MatchTurnScreens.Shadowed(UiKit.Label(window, "VS", "VS", UiKit.TitleSize, 0f, 180f, 100, 60, 3, UiKit.SecondaryText));
 
         var result = container.AddComponent<MultiResultController>();
         Side(window, result, first: true);
@@ -67,20 +70,22 @@ public static class MatchResultPanel
     {
         var x = first ? -160f : 160f;
         var column = UiKit.Child(window, first ? "Player1" : "Player2", x, 0f);
-        var effect = UiKit.Child(column, "WinnerEffect", 0f, 200f);
-        var ray = UiKit.Sprite(effect, "Ray", "win_ray", 0f, 0f, 300, 300, 2, sliced: false);
+        var effect = UiKit.Child(column, "WinnerEffect", 0f, 180f);
+        var ray = UiKit.Sprite(effect, "Ray", "win_ray", 0f, 0f, 280, 280, 2, sliced: false);
         ray.color = new Color(1f, 0.85f, 0.3f, 0.9f);
-        MatchTurnScreens.Shadowed(UiKit.Label(effect, "WinLabel", "WIN", UiKit.TitleSize, 0f, 100f, 200, 56, 6, UiKit.Hex(0x7CD65A)));
+        MatchTurnScreens.Shadowed(UiKit.Label(effect, "WinLabel", "WIN", UiKit.TitleSize, 0f, 95f, 200, 44, 6, UiKit.Hex(0x7CD65A)));
         effect.SetActive(false);
 
-        UiKit.Sprite(column, "IconFrame", first ? "frame" : "frame", 0f, 200f, 150, 150, 3);
-        var icon = UiKit.Child(column, "Icon", 0f, 200f).AddComponent<UITexture>();
+        UiKit.Sprite(column, "IconFrame", "frame", 0f, 180f, 150, 150, 3);
+        var icon = UiKit.Child(column, "Icon", 0f, 180f).AddComponent<UITexture>();
         icon.mainTexture = Resources.Load<Texture2D>(first ? MultiResultController.BlueIconPath : MultiResultController.RedIconPath);
         icon.SetDimensions(132, 132);
         icon.depth = 4;
-        var flag = UiKit.Sprite(column, "Flag", first ? "flag_us" : "flag_un", 52f, 142f, 45, 30, 5, sliced: false);
+        // Laid out without a country: nothing writes the flags, so none is shown rather than a wrong one.
+        var flag = UiKit.Sprite(column, "Flag", string.Empty, 52f, 122f, 45, 30, 5, sliced: false);
         flag.atlas = UIAtlas.Load(TopBarsLayout.FlagAtlasPath);
-        var name = UiKit.Label(column, "Name", first ? "PLAYER 1" : "PLAYER 2", UiKit.BodySize, 0f, 96f, 260, 40, 4, first ? UiKit.Hex(0x37C8F0) : UiKit.Hex(0xFF4A6E));
+        flag.gameObject.SetActive(false);
+        var name = UiKit.Label(column, "Name", first ? "PLAYER 1" : "PLAYER 2", UiKit.BodySize, 0f, 78f, 260, 40, 4, first ? UiKit.Hex(0x37C8F0) : UiKit.Hex(0xFF4A6E));
         MatchTurnScreens.Shadowed(name);
 
         var trophies = new GameObject?[4];

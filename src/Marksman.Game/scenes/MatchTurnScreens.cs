@@ -27,15 +27,15 @@ public static class MatchTurnScreens
         var ui = root.transform;
         TurnBanner(Find(ui, "playerTurnGroup"));
         SetResult(ui, Find(ui, "setWinnerGroup"));
-        Notice(Find(ui, "multiTurnTimeOut"), "TIME OUT", UiKit.Hex(0xFF5A4E), 250f);
-        Notice(Find(ui, "rivalTurnAlertUI"), "RIVAL'S TURN", UiKit.Hex(0xFF4A6E), -430f, small: true);
+        Notice(Find(ui, "multiTurnTimeOut"), "UI_Multi_TimeOut", UiKit.Hex(0xFF5A4E), 120f);
+        Notice(Find(ui, "rivalTurnAlertUI"), "UI_Multi_RivalTurn", UiKit.Hex(0xFF4A6E), -430f, small: true);
         Emoticons(ui, match);
         MatchResultPanel.Build(Find(ui, "multiResultContainer"), match);
     }
 
     private static void TurnBanner(GameObject banner)
     {
-        banner.transform.localPosition = new Vector3(0f, 250f, 0f);
+        banner.transform.localPosition = new Vector3(0f, 120f, 0f);
         // The first sprite takes the colour of the side in play.
         var plate = UiKit.Sprite(banner, "Plate", "white_round", 0f, 0f, 620, 120, 20);
         plate.color = new Color(0f, 0.87f, 1f, 0.82f);
@@ -47,7 +47,7 @@ public static class MatchTurnScreens
 
     private static void SetResult(Transform ui, GameObject group)
     {
-        group.transform.localPosition = new Vector3(0f, 140f, 0f);
+        group.transform.localPosition = new Vector3(0f, 60f, 0f);
         UiKit.Sprite(group, "Plate", "panel", 0f, 0f, 600, 320, 20);
         UiKit.Sprite(group, "Header", "panel_header", 0f, 112f, 600, 96, 21);
         Shadowed(UiKit.Label(group, NetworkWaitStateNames.TurnLabel, string.Empty, UiKit.TitleSize, 0f, 112f, 540, 60, 23));
@@ -78,14 +78,16 @@ public static class MatchTurnScreens
         Shadowed(UiKit.Label(effect, "WinLabel", "WIN", UiKit.LabelSize + 4, 0f, -86f, 200, 40, 24, UiKit.Hex(0x7CD65A)));
     }
 
-    private static void Notice(GameObject notice, string text, Color colour, float y, bool small = false)
+    private static void Notice(GameObject notice, string textKey, Color colour, float y, bool small = false)
     {
         notice.transform.localPosition = new Vector3(0f, y, 0f);
         var width = small ? 360 : 520;
         var height = small ? 72 : 120;
         var plate = UiKit.Sprite(notice, "Plate", "panel_dark", 0f, 0f, width, height, 20);
         plate.color = new Color(1f, 1f, 1f, 0.92f);
-        Shadowed(UiKit.Label(notice, "Label", text, small ? UiKit.BodySize : 56, 0f, 2f, width - 40, height - 20, 22, colour));
+        var label = UiKit.Label(notice, "Label", string.Empty, small ? UiKit.BodySize : 56, 0f, 2f, width - 40, height - 20, 22, colour);
+        label.gameObject.AddComponent<StringText>().key = textKey;
+        Shadowed(label);
         Pop(notice, small ? 1f : 0.9f);
     }
 

@@ -54,6 +54,9 @@ public sealed class LobbyMultiViewContainer : MonoBehaviour
     public int multiInGameEnterWaitingTime = 16;
     public bool isFindRivalSound;
 
+    /// <summary>The waiting room's title: the search, then the rival found.</summary>
+    public UILabel? searchTitleLabel;
+
     /// <summary>The search of the waiting room, which ends in <see cref="AIPlay"/>.</summary>
     public RivalSearchTimer? searchTimer;
 
@@ -168,6 +171,7 @@ public sealed class LobbyMultiViewContainer : MonoBehaviour
             prizeLabel.text = NumberTexts.WithSeparatorsOrEmpty(StakeRooms.PrizeOf(room));
         Show(player2_RollingSprite, true);
         Show(player2_waitObjects, true);
+        SetTitle("UI_Multi_Searching");
         Show(waitRoomContainer, true);
         UIHelper.ResetForwardTweener(waitRoomContainer, isChild: true);
 
@@ -205,6 +209,7 @@ public sealed class LobbyMultiViewContainer : MonoBehaviour
         }
         SoundManager.Instance.PlaySFX("sys_coin", 0f, false);
         Show(coinEffect, true);
+        SetTitle("UI_Multi_Found");
         IsHandOverPending = true;
         var room = (int)mode - (int)GamePlayMode.Multi_1;
         var prize = room >= 0 && room < StakeRooms.Count ? StakeRooms.PrizeOf(room) : 0;
@@ -402,6 +407,15 @@ public sealed class LobbyMultiViewContainer : MonoBehaviour
         network.isFirstPlayer = true;
         for (var i = 0; i < network.turnWinInfo.Length; i++)
             network.turnWinInfo[i] = -1;
+    }
+
+    private void SetTitle(string key)
+    {
+        if (searchTitleLabel == null)
+            return;
+        if (searchTitleLabel.GetComponent<StringText>() is { } text)
+            text.key = key;
+        searchTitleLabel.text = StringDatabase.GetString(key);
     }
 
     private void ErrorBox(string title, string text, string confirm) =>
