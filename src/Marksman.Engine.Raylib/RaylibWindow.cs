@@ -59,6 +59,8 @@ internal static class RaylibWindow
         // The back buffer holds this frame only until EndDrawing swaps it away.
         if (screenshotPath is not null)
             RaylibScreenshot.Capture(screenshotPath);
+        while (Rendering.ScreenCapture.TryTake(out var asked))
+            RaylibScreenshot.Capture(asked);
         Rl.EndDrawing();
     }
 }

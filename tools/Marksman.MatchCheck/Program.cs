@@ -29,9 +29,10 @@ namespace Marksman.MatchCheck;
 /// interface, the scope view zoomed in, the bullet camera mid-flight, the hit with its points, the
 /// hole in the board, the help items' buy offer, both help items in use and a bonus box coming down.
 /// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default),
-/// or is --lobby followed by a language to draw the lobby's views instead, or --turns for a turn match from the rival lobby.
+/// or is --lobby followed by a language to draw the lobby's views instead, or --promotion followed by a
+/// language to draw the lobby's promotion screens, or --turns for a turn match from the rival lobby.
 /// A time race, the mini game or a stake-match template is played in its own mode; a stake match
-/// gives one picture, the match as it opens.
+/// gives one picture, the match as it opens. With "--results" the result screens are drawn instead.
 /// </summary>
 internal static class Program
 {
@@ -41,12 +42,16 @@ internal static class Program
     private static int Main(string[] args)
     {
         var folder = args.Length > 0 ? args[0] : ".";
-        var stageName = args.Length > 1 ? args[1] : DefaultStage;
+        var stageName = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : DefaultStage;
+        var results = Array.IndexOf(args, "--results") > 0;
         Directory.CreateDirectory(folder);
         Log.AddSink(new StandardErrorSink());
-        if (stageName == "--lobby")
+        var option = args.Length > 1 ? args[1] : string.Empty;
+        if (option == "--lobby")
             return LobbyPictures.Run(folder, args.Length > 2 ? args[2] : "English");
-        if (stageName == "--turns")
+        if (option == "--promotion")
+            return PromotionPictures.Run(folder, args.Length > 2 ? args[2] : "English");
+        if (option == "--turns")
             return TurnPictures.Run(folder);
         return CheckWindow.Run("Marksman match check", new CheckWindowOptions { FrameTime = Frame }, window =>
         {
@@ -77,6 +82,8 @@ internal static class Program
                 return 0;
             }
             Until(window, () => manager.mainPlayer is { isPlayerControl: true }, 600);
+            if (results)
+                return ResultMoments.Run(window, manager, record, mode, folder);
             var player = manager.mainPlayer!;
             window.Frames(20, Path.Combine(folder, "1-range-before-raise.png"));
 

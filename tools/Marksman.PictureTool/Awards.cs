@@ -66,6 +66,20 @@ internal static class Awards
             Shapes.Gloss(c, cup, new SKRect(32, 14, 96, 76), 80);
         });
 
+    /// <summary>The level-up badge: a gold disc with a rising green arrow.</summary>
+    public static Sprite LevelUp(string name) =>
+        new(name, 128, 128, c =>
+        {
+            using var disc = Shapes.Circle(64, 64, 54);
+            Shapes.Shadow(c, disc, 3, 2);
+            Shapes.Outlined(c, disc, Shapes.Vertical(10, 118, Palette.GoldLight, Palette.Gold), 3);
+            using var rim = Shapes.Stroke(Palette.GoldEdge, 3);
+            c.DrawCircle(64, 64, 44, rim);
+            using var arrow = Shapes.Polygon(new(64, 24), new(96, 60), new(76, 60), new(76, 100), new(52, 100), new(52, 60), new(32, 60));
+            Shapes.Outlined(c, arrow, Shapes.Vertical(24, 100, Palette.Lighten(Palette.Success, 0.3f), Palette.Darken(Palette.Success, 0.15f)), 3);
+            Shapes.Gloss(c, disc, new SKRect(10, 10, 118, 118), 70);
+        });
+
     /// <summary>The glow behind a won trophy.</summary>
     public static Sprite Glow(string name, SKColor color) =>
         new(name, 160, 160, c =>

@@ -19,7 +19,8 @@ internal static class Program
         var boards = BoardFaces.Textures();
         var range = EnvironmentTextures.Textures().Concat(RangeProps.Textures()).ToList();
         var menus = ModePictures.Textures(dataJson).ToList();
-        foreach (var (path, sprite) in boards.Concat(range).Concat(menus))
+        var promotion = PromotionPictures.Textures().ToList();
+        foreach (var (path, sprite) in boards.Concat(range).Concat(menus).Concat(promotion))
             PngFile.Write(sprite, paths.Resource(path));
 
         ContactSheet.Write(Path.Combine(paths.Docs, "contact-sheet.png"),
@@ -29,6 +30,7 @@ internal static class Program
             ("Target boards", Rendered(boards.Select(b => b.Sprite)), 300),
             ("Range textures", Rendered(range.Select(t => t.Sprite)), 150),
             ("Menu pictures", Rendered(menus.Select(t => t.Sprite)), 190),
+            ("Promotion pictures", Rendered(promotion.Select(t => t.Sprite)), 190),
             ("Atlas/Flags", Rendered(flags).Select(f => (f.Name[5..], f.Picture)).ToList(), 72),
         ]);
         Console.WriteLine("Pictures written under " + paths.Resources);

@@ -37,6 +37,7 @@ internal static class UiAtlas
             Awards.Star("star_2", SKColor.Parse("#6E777C"), Palette.Outline),
             Awards.Star("star_bronze", Palette.Bronze, Palette.Darken(Palette.Bronze, 0.3f)),
             Awards.Star("star_silver", Palette.Silver, Palette.Darken(Palette.Silver, 0.3f)),
+            Awards.LevelUp("levelup_badge"),
             Awards.Trophy("trophy", Palette.Gold),
             Awards.Trophy("trophy_lose", SKColor.Parse("#7E878C")),
             Awards.Glow("trophy_bg", Palette.GoldLight),
@@ -117,7 +118,7 @@ internal static class UiAtlas
     }
 
     /// <summary>Icons of the four partner games in the promotion banner: a rounded tile with a simple emblem.</summary>
-    private static Sprite PromotionIcon(string name, int index) =>
+    internal static Sprite PromotionIcon(string name, int index) =>
         new(name, 128, 128, c =>
         {
             var colours = new[] { SKColor.Parse("#5E8C3A"), SKColor.Parse("#3F7FBF"), SKColor.Parse("#8E5BB5"), SKColor.Parse("#D9443A") };

@@ -8,9 +8,10 @@ namespace Marksman.PlayCheck;
 internal sealed class PlayOptions
 {
     public const string Usage =
-        "Usage: Marksman.PlayCheck --mode <GamePlayMode> [--stage N] [--aim centre|miss|DX,DY] [--data-dir DIR]\n" +
+        "Usage: Marksman.PlayCheck --mode <GamePlayMode> [--stage N] [--aim centre|miss|DX,DY] [--continue cash] [--data-dir DIR]\n" +
         "  --stage N      the stage's index (a time race's index for Single_Mode; the mini game has one)\n" +
         "  --aim          at each board's centre (default), beside every board, or DX,DY metres from the centre\n" +
+        "  --continue cash a failed stage is continued once with gold, then aimed at each board's centre\n" +
         "  --data-dir DIR keep the preferences and the log there (default: a fresh temporary folder)";
 
     public GamePlayMode Mode { get; private set; } = GamePlayMode.Size;
@@ -18,6 +19,8 @@ internal sealed class PlayOptions
     public int? Stage { get; private set; }
 
     public AimPoint Aim { get; private set; } = AimPoint.Centre;
+
+    public ContinueChoice Continue { get; private set; } = ContinueChoice.None;
 
     public string? DataDir { get; private set; }
 
@@ -59,6 +62,14 @@ internal sealed class PlayOptions
                         return false;
                     }
                     options.Aim = aim;
+                    break;
+                case "--continue":
+                    if (value != "cash")
+                    {
+                        error = $"--continue takes cash, not \"{value}\".";
+                        return false;
+                    }
+                    options.Continue = ContinueChoice.Cash;
                     break;
                 case "--data-dir":
                     options.DataDir = value;

@@ -14,8 +14,9 @@ namespace Marksman.PlayCheck;
 
 /// <summary>
 /// Plays stages headless as the lobby launches them and prints one line per stage played:
-/// the shots, the score the rules gave, the medal and the gold before and after, and whether the
-/// record read back from the preference file holds that gold. Exits 0 when every stage reached
+/// the shots, the score the rules gave, the medal the result gave and the gold before and after
+/// (the result's pay, less a paid continue), and whether the record read back from the preference
+/// file holds that gold. Exits 0 when every stage reached
 /// its result, 1 otherwise (with the reason), 2 on a bad command line.
 /// </summary>
 internal static class Program
@@ -49,7 +50,7 @@ internal static class Program
 
         var (line, failure) = options.Mode >= GamePlayMode.Multi_1
             ? TurnLine(new TurnMatchPlay(folder).Play(options.Mode, options.Aim))
-            : StageLine(new StagePlay(folder, data).Play(options.Mode, options.Stage, options.Aim));
+            : StageLine(new StagePlay(folder, data).Play(options.Mode, options.Stage, options.Aim, options.Continue));
         Console.WriteLine(line);
         if (failure.Length > 0)
             Console.Error.WriteLine("Marksman.PlayCheck: " + failure);

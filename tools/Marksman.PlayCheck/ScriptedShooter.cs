@@ -28,7 +28,6 @@ internal sealed class ScriptedShooter
     private const string BestZoneName = "12";
 
     private readonly InGameManager match;
-    private readonly AimPoint aim;
     private readonly PlayerManager? shooter;
     private Phase phase = Phase.Lowered;
     private Vector2 touchDown;
@@ -40,9 +39,12 @@ internal sealed class ScriptedShooter
     public ScriptedShooter(InGameManager match, AimPoint aim, PlayerManager? shooter = null)
     {
         this.match = match;
-        this.aim = aim;
+        Aim = aim;
         this.shooter = shooter;
     }
+
+    /// <summary>Where the next shots are aimed; a continued stage may be aimed otherwise than its first play.</summary>
+    public AimPoint Aim { get; set; }
 
     /// <summary>The finger is down for this shooter's shot.</summary>
     public bool IsTouching => phase != Phase.Lowered;
@@ -126,7 +128,7 @@ internal sealed class ScriptedShooter
         var face = board!.transform;
         var best = board.GetComponentsInChildren<Transform>().FirstOrDefault(t => t.name == BestZoneName);
         var centre = best != null ? best.position : face.position + (face.up * BoardGeometry.CentreHeight);
-        return centre + (face.right * aim.OffsetUnits.x) + (face.up * aim.OffsetUnits.y);
+        return centre + (face.right * Aim.OffsetUnits.x) + (face.up * Aim.OffsetUnits.y);
     }
 
     /// <summary>The turn, in degrees of yaw and of lift, that would put the shooter's line through <paramref name="point"/>.</summary>

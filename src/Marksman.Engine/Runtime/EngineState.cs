@@ -25,6 +25,7 @@ internal static class EngineState
         Rendering.RenderWorld.ResetForTests();
         Rendering.RenderSettings.ResetForTests();
         Rendering.DebugDraw.ResetForTests();
+        Rendering.ScreenCapture.ResetForTests();
         Rendering.Primitives.ResetForTests();
         Rendering.SpriteRenderer.ResetForTests();
         UI.UIState.ResetForTests();

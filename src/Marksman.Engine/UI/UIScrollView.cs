@@ -129,7 +129,7 @@ public class UIScrollView : MonoBehaviour
     {
         if (!pressed)
             return;
-        delta = Restrict(delta);
+        delta = Restrict(ToParentUnits(delta));
         if (restrictWithinPanel)
         {
             // Past an end the content follows the pointer at half speed, so the edge is felt.
@@ -190,6 +190,18 @@ public class UIScrollView : MonoBehaviour
         if (offset.y != 0f)
             velocity.y = 0f;
         MoveRelative(offset.magnitude <= Settled ? offset : offset * pull);
+    }
+
+    /// <summary>
+    /// A drag arrives in UI units; the content moves in its parent's units, which differ when a
+    /// parent between this view and the UI root is scaled. Converting keeps the content under the finger.
+    /// </summary>
+    private Vector2 ToParentUnits(Vector2 delta)
+    {
+        var scale = Vector2.one;
+        for (var t = transform.parent; t is not null && t.GetComponent<UIRoot>() is null; t = t.parent)
+            scale = new Vector2(scale.x * t.localScale.x, scale.y * t.localScale.y);
+        return scale.x == 0f || scale.y == 0f ? delta : new Vector2(delta.x / scale.x, delta.y / scale.y);
     }
 
     private Vector2 Restrict(Vector2 delta) => movement switch

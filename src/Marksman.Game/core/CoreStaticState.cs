@@ -15,6 +15,7 @@ internal static class CoreStaticState
         EncryptedPlayerPrefs.ResetForTests();
         SecurityPlayerPrefs.ResetForTests();
         Prefs.ResetForTests();
+        ObjectPoolManager.ResetForTests();
         UtilSettings.ResetForTests();
         ZelkUtil.ResetForTests();
         Common.ResetForTests();

@@ -10,6 +10,7 @@ internal static class InGameStaticState
     internal static void ResetForTests()
     {
         NetworkManager.ResetForTests();
+        DevTools.WaypointCam.ResetForTests();
         MultiAIManager.ResetForTests();
         InGameManager.ResetForTests();
         NumberTexts.ResetForTests();

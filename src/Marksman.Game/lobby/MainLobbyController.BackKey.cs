@@ -1,5 +1,6 @@
 using Marksman.Engine.Input;
 using Marksman.Game.Core.Strings;
+using Marksman.Game.Services.CrossPromotion;
 using EngineInput = Marksman.Engine.Input.Input;
 
 namespace Marksman.Game.Lobby;
@@ -18,7 +19,7 @@ public sealed partial class MainLobbyController
     }
 
     /// <summary>
-    /// The back key closes the topmost thing open: a message box, the promotion banner, the settings,
+    /// The back key closes the topmost thing open: a message box, the more-games window, the promotion banner, the settings,
     /// the currency shop; with nothing open it asks whether to quit. The views themselves stay open.
     /// </summary>
     private void OnBackKey()
@@ -26,6 +27,12 @@ public sealed partial class MainLobbyController
         if (PopupDialogController.Current is { } box)
         {
             box.AndroidBackKey();
+            return;
+        }
+        if (FindObjectOfType<MoreGameContainer>() is { } moreGames)
+        {
+            PlayBackSound();
+            moreGames.OnClose();
             return;
         }
         if (crossPromotionBannerPanel != null && crossPromotionBannerPanel.gameObject.activeInHierarchy)

@@ -79,32 +79,14 @@ public sealed partial class MainLobbyController
         StartCoroutine(ChangeScene(stage));
     }
 
-    /// <summary>
-    /// Loads the stage's map scene behind the loading overlay; once the load holds at its activation
-    /// point the stage is handed over, the scene may activate and the lobby music stops.
-    /// </summary>
+    /// <summary>Loads the stage's map scene behind the loading overlay; the lobby stays usable when it cannot be loaded.</summary>
     private IEnumerator ChangeScene(StageData stageData)
     {
         SetShown(loadingTopPanel, true);
-        var load = SceneManager.LoadSceneAsync(stageData.mapSceneName);
-        if (load is null)
+        return StageSceneLoad.Run(stageData, () =>
         {
-            // The scene manager has said which name is unknown; the lobby stays usable.
             SetShown(loadingTopPanel, false);
             isChangingScene = false;
-            yield break;
-        }
-        load.allowSceneActivation = false;
-        while (!load.isDone)
-        {
-            if (load.progress >= SceneLoadOperation.ActivationHold)
-            {
-                Common.nowStageData = stageData;
-                load.allowSceneActivation = true;
-                SoundManager.Instance.StopBGM();
-                yield break;
-            }
-            yield return null;
-        }
+        });
     }
 }

@@ -82,25 +82,6 @@ public sealed partial class MainLobbyController
         ForgetBanner();
     }
 
-    /// <summary>
-    /// Run when the lobby starts: the first start shows nothing; later ones show the promotion banner
-    /// (there is no more-games window, so the list counts as empty).
-    /// </summary>
-    public void CheckFirstShowMoreGame()
-    {
-        var manager = GameManager.Instance;
-        if (Prefs.GetBoolean(PrefsKeys.isFirstPlay, true))
-        {
-            manager.isFirstShowMoreGame = true;
-            OnClickCrossPromotionBannerClose();
-            return;
-        }
-        manager.isFirstShowMoreGame = true;
-        CrossPromotionBanner();
-    }
-
-    public void OnCloseMoreGame() => GameManager.Instance.isFirstShowMoreGame = true;
-
     private void StartSocial(string menu)
     {
         if (!PlatformServices.NetworkReachability.IsReachable)

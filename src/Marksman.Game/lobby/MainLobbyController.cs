@@ -170,9 +170,6 @@ public sealed partial class MainLobbyController : MonoBehaviour
 
     public void CloseInterstitial() => SetShown(loadingTopPanel, false);
 
-    /// <summary>The more-games button of a message box; there is no more-games page to open.</summary>
-    public void OnClickMoreGame() { }
-
     /// <summary>The quit question's OK: the attribution service finishes, then the game ends (saving the preferences).</summary>
     public void OnConfirmApplicationQuit()
     {

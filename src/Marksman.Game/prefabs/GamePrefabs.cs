@@ -36,6 +36,7 @@ public static class GamePrefabs
     private static void Register(Func<GameDataBase?> stageTables)
     {
         Marksman.Engine.Assets.Prefabs.Register(PopupDialogController.PrefabPath, PopupDialogPrefab.Build);
+        MoreGamePrefabs.RegisterAll();
         StageMapPrefabs.RegisterAll();
         TimeRacePrefabs.RegisterAll();
         BoardPrefabs.RegisterAll();

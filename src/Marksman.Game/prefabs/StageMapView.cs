@@ -16,12 +16,25 @@ public static class StageMapView
     public const int MapPanelDepth = 10;
     public const int PopupPanelDepth = 60;
 
-    /// <summary>The region the map shows: the width of the layout, from its bottom to just under the player bar.</summary>
-    public static readonly Vector4 MapRegion = new(0f, -60f, 720f, 1280f);
+    /// <summary>
+    /// The map is drawn a little smaller, so its five rows of points fit between the lobby's back
+    /// button and its row of main buttons; the points keep the map's own coordinates.
+    /// </summary>
+    public const float MapScale = 0.9f;
+
+    /// <summary>Where the map's middle sits in the lobby, between the back button and the main buttons.</summary>
+    public const float MapOffsetY = -13f;
+
+    /// <summary>
+    /// The region the map shows, in the map's coordinates: one page's width, from above the main
+    /// buttons to under the back button.
+    /// </summary>
+    public static readonly Vector4 MapRegion = new(0f, -88f, 720f, 872f);
 
     public static LobbyStageViewContainer Build(GameObject parent)
     {
-        var root = UiKit.Child(parent, RootName);
+        var root = UiKit.Child(parent, RootName, 0f, MapOffsetY);
+        root.transform.localScale = new Vector3(MapScale, MapScale, 1f);
         // Built hidden, so the behaviours wake with their parts in place.
         root.SetActive(false);
         var map = UiKit.Child(root, "StageScrollView");

@@ -43,8 +43,8 @@ internal static class TimeRacePrefabs
 
         var cover = UiKit.Child(root, "Lock");
         controller.lockButton = cover;
-        var shade = UiKit.Sprite(cover, "Shade", "panel_dark", 0f, 0f, CardWidth, CardHeight, 5);
-        shade.color = new Marksman.Engine.Maths.Color(1f, 1f, 1f, 0.94f);
+        // Opaque, so the locked race's name and score do not show through the cover.
+        UiKit.Sprite(cover, "Shade", "panel_dark", 0f, 0f, CardWidth, CardHeight, 5);
         UiKit.Sprite(cover, "Icon", "icon_lock", -200f, 0f, 72, 72, 6, sliced: false);
         var unlock = UiKit.Label(cover, "Caption", string.Empty, UiKit.LabelSize, 60f, 30f, 400, 40, 6, UiKit.SecondaryText);
         unlock.gameObject.AddComponent<StringText>().key = "UI_TimeRace_Unlock";

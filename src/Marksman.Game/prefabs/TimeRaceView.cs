@@ -16,8 +16,15 @@ public static class TimeRaceView
     public const string RootName = "TimeRaceView";
     public const int PanelDepth = 10;
 
-    /// <summary>The list's region: below the total, down to the bottom margin.</summary>
-    public static readonly Vector4 ListRegion = new(0f, -110f, 720f, 1012f);
+    /// <summary>
+    /// The list's region: from under the lobby's back button, beside which the total stands, down
+    /// to above the lobby's row of main buttons.
+    /// </summary>
+    public static readonly Vector4 ListRegion = new(0f, -92f, 720f, 784f);
+
+    /// <summary>The total's row, level with the lobby's back button and right of it.</summary>
+    private const float TotalX = 112f;
+    private const float TotalY = 356f;
 
     public static LobbyTimeRaceViewContainer Build(GameObject parent)
     {
@@ -33,10 +40,10 @@ public static class TimeRaceView
         var view = root.AddComponent<LobbyTimeRaceViewContainer>();
         view.viewPanel = panel;
 
-        UiKit.Sprite(root, "TotalBack", "panel_dark", 0f, 470f, 640, 130, 1);
-        var caption = UiKit.Label(root, "TotalCaption", string.Empty, UiKit.LabelSize, 0f, 500f, 560, 40, 2, UiKit.SecondaryText);
+        UiKit.Sprite(root, "TotalBack", "panel_dark", TotalX, TotalY, 416, 96, 1);
+        var caption = UiKit.Label(root, "TotalCaption", string.Empty, UiKit.LabelSize, TotalX, TotalY + 22f, 384, 34, 2, UiKit.SecondaryText);
         caption.gameObject.AddComponent<StringText>().key = "UI_TimeRace_TotalBest";
-        view.totalBestScoreLabel = UiKit.Label(root, "TotalBestScore", "0", 56, 0f, 450f, 560, 64, 2, UiKit.Hex(0xF5C542));
+        view.totalBestScoreLabel = UiKit.Label(root, "TotalBestScore", "0", 44, TotalX, TotalY - 18f, 384, 50, 2, UiKit.Hex(0xF5C542));
 
         var list = UiKit.Child(root, "SingleModeScrollView");
         var listPanel = list.AddComponent<UIPanel>();

@@ -39,6 +39,8 @@ internal static class LobbyScene
         LobbyPlayerBar.Build(screen, lobby);
         LobbyMainMenu.Build(screen, lobby);
         LobbyPlaces.Build(root, screen, lobby);
+        LobbyCrossPromotion.Build(root, screen, lobby);
+        PublisherPanels.EnsureBuilt();
         LobbyOverlays.Build(root, lobby);
 
         host.SetActive(true);

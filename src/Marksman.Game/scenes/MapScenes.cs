@@ -54,6 +54,8 @@ public static class MapScenes
         MatchWindDisplay.Build(ui);
         MatchHelpItemButtons.Build(ui);
         MatchComboWidget.Build(ui);
+        MatchTutorialHints.Build(ui);
+        MatchResultScreens.Build(ui);
         var scopeView = ui.transform.Find(MatchHud.ScopeViewName)!.gameObject;
         MatchPlayerRig.Build(InGameManager.MainPlayerName, FiringPoint, camera, scopeView);
         // The rival and the second player of a battle on one device stand on the rival's lane, each with a view of its own.

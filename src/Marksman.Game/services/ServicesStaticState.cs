@@ -13,6 +13,9 @@ internal static class ServicesStaticState
         VarnuSdkSettings.ResetForTests();
         VarnuSdk.ResetForTests();
         QuitGameNormal.ResetForTests();
+        CrossPromotion.MoreGameManager.ResetForTests();
+        Publisher.MoreGames.ResetForTests();
+        Publisher.UISdkInterstitial.ResetForTests();
         PlatformServices.ResetForTests();
     }
 }

@@ -57,6 +57,19 @@ public sealed class ScrollViewTests : EngineFixture
     }
 
     [Fact]
+    public void ContentUnderAScaledParentFollowsTheFinger()
+    {
+        var view = List();
+        var frame = new GameObject("frame");
+        frame.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+        view.transform.SetParent(frame.transform, worldPositionStays: false);
+        Drag(view, 30f);
+        // 30 UI units of finger are 60 units in the half-size frame, so on screen the rows moved 30.
+        Assert.Equal(60f, view.transform.localPosition.y, 3);
+        Assert.Equal(30f, view.transform.position.y, 3);
+    }
+
+    [Fact]
     public void ReleasedContentGlidesAndStopsInsideItsEnds()
     {
         var view = List();

@@ -21,6 +21,7 @@ using Marksman.Game.Core.Strings;
 using Marksman.Game.InGame.Rival;
 using Marksman.Game.Lobby;
 using Marksman.Game.Services;
+using Marksman.Game.Services.CrossPromotion;
 using EngineInput = Marksman.Engine.Input.Input;
 
 namespace Marksman.Game.Core.Intro;
@@ -237,6 +238,7 @@ public sealed class IntroLoading : MonoBehaviour
         stage = StartupFailure.Startup;
         SetStep("Intro_Loading4", 0.3f);
         MoveOpenMenuManager.Instance.Initialize();
+        StartCoroutine(MoreGameManager.Instance.Initialize());
         StartCoroutine(CrossPromotionCheck.Run());
         yield return new WaitForSeconds(dataHoldSeconds);
 

@@ -72,6 +72,9 @@ public partial class InGameManager
     public void OnDisconnected() =>
         PopupDialogController.Create(StringDatabase.GetString("SYSTEM_MSG_Error"), StringDatabase.GetString("SYSTEM_MSG_ConnectionClosed"), PopupType.MB_OK, gameObject, "OnExitButtonConfirm", "OnCancel");
 
+    /// <summary>The connection-closed box's OK: out of the match to the lobby, as from its result.</summary>
+    public void OnExitButtonConfirm() => OnResultConfirm();
+
     public void OnEmoticonOpen()
     {
         if (emoticonGroups != null)

@@ -124,6 +124,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
             return;
         BindSceneObjects();
         Interface.BindButtons();
+        HookUnlockNotices();
         setUpFailed = !new MatchSetUp(this).Run();
         if (setUpFailed)
             return;
@@ -225,6 +226,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
             MatchSetUp.ReleaseEquipmentModels(record);
         if (stageController != null)
             Destroy(stageController.gameObject);
+        UnhookUnlockNotices();
         if (current == this)
             current = null;
     }

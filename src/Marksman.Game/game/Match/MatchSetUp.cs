@@ -119,25 +119,18 @@ internal sealed class MatchSetUp
     /// <summary>A fresh instance of the stage's template takes the place of any stage placed in the scene.</summary>
     private bool CreateStage(StageControllerBase? placed)
     {
-        var stageName = Common.nowStageData?.stagePrefName;
-        var template = stageName is null ? null : Common.ResourceLoad<GameObject>(InGameManager.StageFolder + stageName);
-        if (template is null)
+        var created = StageTemplate.Create(Common.nowStageData);
+        if (created == null)
         {
-            Log.Error(InGameManager.MissingStageMessage + (stageName is null ? string.Empty : " (\"" + stageName + "\")"));
             ReturnToLobbyWithMessage();
             return false;
         }
         if (placed != null)
             EngineObject.DestroyImmediate(placed.gameObject);
-        var stage = EngineObject.Instantiate(template);
-        stage.name = stageName!;
-        match.stageController = stage.GetComponent<StageControllerBase>();
-        if (match.stageController != null)
-        {
-            match.stageController.stageData = Common.nowStageData;
-            if (MatchMode.IsTutorial)
-                match.SetShown(match.stageController.transform.Find("TutorialPointSphere")?.gameObject, false);
-        }
+        match.stageController = created;
+        match.beforeStagePrefName = created.name;
+        if (MatchMode.IsTutorial)
+            match.SetShown(created.transform.Find("TutorialPointSphere")?.gameObject, false);
         return true;
     }
 

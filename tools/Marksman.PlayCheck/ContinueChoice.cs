@@ -1,0 +1,8 @@
+namespace Marksman.PlayCheck;
+
+/// <summary>What the check does when the stage fails: takes the result as it stands, or continues once paying gold.</summary>
+internal enum ContinueChoice
+{
+    None,
+    Cash,
+}
