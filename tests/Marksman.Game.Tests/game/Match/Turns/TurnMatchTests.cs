@@ -6,7 +6,10 @@ using Marksman.Game.Core;
 using Marksman.Game.Core.Types;
 using Marksman.Game.InGame.Bullet;
 using Marksman.Game.InGame.Interface;
+using Marksman.Game.Core.Util;
+using Marksman.Game.InGame.Boards;
 using Marksman.Game.InGame.Match;
+using Marksman.Game.InGame.Match.Turns;
 using Marksman.Game.InGame.Rival;
 using Marksman.Game.Lobby;
 using Marksman.Game.Prefabs;
@@ -60,22 +63,23 @@ public sealed class TurnMatchTests : TurnMatchState
             Assert.NotNull(bullet);
             FramesUntil(() => bullet!.isReachedToTarget, 400);
             Assert.Equal(expected, bullet!.addScore);
-            Assert.Equal(StageTemplates.RivalBoardName, bullet.beforeHitObject!.transform.parent!.parent!.name is { } board && board == "TargetCore"
-                ? bullet.beforeHitObject.transform.parent.parent.parent!.name
-                : bullet.beforeHitObject.transform.parent!.parent!.parent!.name);
+            Assert.Equal(StageTemplates.RivalBoardName, ClientUtil.FindParentsByType<TargetBoardContatiner>(bullet.beforeHitObject!)!.name);
             Frames(2);
         }
     }
 
+    /// <summary>The rival's own draws at their low ends (a wait of 6 s) or their high ends (7 s, the slowest turn).</summary>
     [Theory]
-    [InlineData(GamePlayMode.Multi_1)]
-    [InlineData(GamePlayMode.Multi_2)]
-    [InlineData(GamePlayMode.Multi_3)]
-    [InlineData(GamePlayMode.Multi_4)]
-    [InlineData(GamePlayMode.Multi_5)]
-    public void The_simulated_rival_shoots_within_its_turn_time_and_scores_the_ring_it_chose(GamePlayMode mode)
+    [InlineData(GamePlayMode.Multi_1, false)]
+    [InlineData(GamePlayMode.Multi_1, true)]
+    [InlineData(GamePlayMode.Multi_2, true)]
+    [InlineData(GamePlayMode.Multi_3, false)]
+    [InlineData(GamePlayMode.Multi_4, true)]
+    [InlineData(GamePlayMode.Multi_5, true)]
+    public void The_simulated_rival_shoots_within_its_turn_time_and_scores_the_ring_it_chose(GamePlayMode mode, bool slowest)
     {
         OpenTurnMatch(mode);
+        Rival.rivalRandom = new ScriptedRandom(slowest);
         Land(10);
         NextTurn();
         Assert.False(Network.isMyTurn);
@@ -85,7 +89,7 @@ public sealed class TurnMatchTests : TurnMatchState
         Assert.True(Manager.rivalTurnAlertUI!.activeSelf);
 
         var frames = FramesUntil(() => Flying() is not null, (int)(Common.multiMaxTime / Step));
-        Assert.InRange(frames * Step, 6f, Common.multiMaxTime);
+        Assert.InRange(frames * Step, slowest ? 7f : 6f, slowest ? 7.2f : 6.2f);
         var bullet = Flying()!;
         Assert.False(Manager.multiTunbaseInfoTop.isStartTimmer);
         FramesUntil(() => bullet.isReachedToTarget, 400);
@@ -246,7 +250,7 @@ public sealed class TurnMatchTests : TurnMatchState
         Assert.Contains(Engine.Objects.Object.FindObjectsOfType<Transform>(true), t => t.name.StartsWith("ShootOffNoticePopup", StringComparison.Ordinal));
         NextTurn(1200);
         Assert.Equal([2, 2, 2], Network.turnWinInfo);
-        Assert.Equal(TurnRules_ShootOff, Manager.playerTurnGroup!.transform.Find("TurnLabel")!.GetComponent<Engine.UI.UILabel>()!.text);
+        Assert.Equal(TurnRules.ShootOffBanner, Manager.playerTurnGroup!.transform.Find("TurnLabel")!.GetComponent<Engine.UI.UILabel>()!.text);
 
         // Both miss: another exchange. Then the device's side lands nearer.
         Network.mainPlayerDMDist = float.MaxValue;
@@ -271,6 +275,4 @@ public sealed class TurnMatchTests : TurnMatchState
         Assert.Equal("1.5CM", result.p1_trophys[3]!.GetComponentInChildren<Engine.UI.UILabel>(true)!.text);
         Assert.Equal("2.35CM", result.p2_trophys[3]!.GetComponentInChildren<Engine.UI.UILabel>(true)!.text);
     }
-
-    private const string TurnRules_ShootOff = Marksman.Game.InGame.Match.Turns.TurnRules.ShootOffBanner;
 }

@@ -5,6 +5,7 @@ using Marksman.Engine.UI;
 using Marksman.Game.Core.Types;
 using Marksman.Game.InGame.Interface;
 using Marksman.Game.InGame.Rival;
+using Marksman.Game.Lobby;
 
 namespace Marksman.Game.Tests.InGame.Match.Turns;
 
@@ -118,6 +119,27 @@ public sealed class TurnMessagesTests : TurnMatchState
         Assert.True(Manager.emoticonGroups!.activeSelf);
         Frames((int)(0.3f / Step));
         Assert.False(Manager.emoticonGroups.activeSelf);
+    }
+
+    [Fact]
+    public void A_networked_rival_who_leaves_gives_the_match_to_the_device_once_and_not_after_its_result()
+    {
+        Connect();
+        Network.OnDisconnectedRival();
+        var box = PopupDialogController.Current;
+        Assert.NotNull(box);
+        Assert.True(Network.isMyWin);
+
+        box!.OnConfirm();
+        var result = Manager.multiResultContainer!.GetComponent<MultiResultController>()!;
+        FramesUntil(() => result.CloseButton!.activeSelf, 600);
+        Assert.True(Manager.isRivalDisConnected);
+        Assert.True(result.p1_winnerEffect!.activeSelf);
+        Land(12);
+        Assert.Equal(0, Network.myScore);
+
+        Network.OnDisconnectedRival();
+        Assert.Null(PopupDialogController.Current);
     }
 
     [Theory]
