@@ -59,6 +59,7 @@ internal static class Program
             Application.isDevelopmentBuild = options.Dev || DebugConfiguration;
 
             ConsentSettings.ReadEnvironment();
+            StoreSettings.ReadEnvironment();
             GameScenes.RegisterAll();
             SceneManager.LoadScene(GameScenes.Intro);
 

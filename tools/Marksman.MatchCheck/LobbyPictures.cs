@@ -10,7 +10,10 @@ using Marksman.Engine.Storage;
 using Marksman.Engine.UI;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Preferences;
+using Marksman.Game.Core.Player;
+using Marksman.Game.Core.Types;
 using Marksman.Game.Lobby;
+using Marksman.Game.Lobby.Equipment;
 using Marksman.Game.Scenes;
 
 namespace Marksman.MatchCheck;
@@ -50,9 +53,11 @@ internal static class LobbyPictures
                 Press(window, Lobby().mainLobbyButtons[(int)SelectedLobbyType.TimeRace]!, Picture(folder, language, "3-time-race"));
                 Press(window, Lobby().mainLobbyButtons[(int)SelectedLobbyType.Multi]!, Picture(folder, language, "4-rivals"));
                 Press(window, Lobby().mainLobbyButtons[(int)SelectedLobbyType.Equipment]!, Picture(folder, language, "5-equipment"));
+                EquipmentTabs(window, folder, language, player);
                 Press(window, Named("SettingButton"), Picture(folder, language, "6-settings"));
                 Lobby().OnCloseWindow();
-                Press(window, Named("_Gold"), Picture(folder, language, "7-shop"));
+                Lobby().OpenChargeShop(Game.Core.Data.ShopData.ChargeType._Gold);
+                window.Frames(70, Picture(folder, language, "7-shop"));
                 Lobby().OnCloseWindow();
                 Lobby().BreakMainUI();
                 InputFeed.SetKey(KeyCode.Escape, true);
@@ -62,6 +67,7 @@ internal static class LobbyPictures
                 PopupDialogController.Current?.OnCancel();
                 Press(window, Named("LeaderboardButton"), Picture(folder, language, "9-online-button"));
                 PopupDialogController.Current?.OnConfirm();
+                ShopPictures.Run(window, name => Picture(folder, language, name));
 
                 // A video watched 10 minutes ago: the mini game holds the place with the wait.
                 player.SetShowRewardVideoTime(WallClock.UtcNow.UtcDateTime.AddMinutes(-10));
@@ -74,6 +80,31 @@ internal static class LobbyPictures
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>Each tab of the equipment view, its cash-priced and owned sub tabs, a buy question and a worn rifle's repair.</summary>
+    private static void EquipmentTabs(CheckWindow window, string folder, string language, UserInfo player)
+    {
+        var view = EngineObject.FindObjectsOfType<EquipmentViewContainer>().First();
+        player.riffleDurability[1] = 37;
+        player.bulletCount[1] = 25;
+        player.scope[1] = true;
+        Press(window, Named(nameof(SubMenuTab.Premium)), Picture(folder, language, "5a-equipment-rifle-cash"));
+        Press(window, Named(nameof(SubMenuTab.Owned)), Picture(folder, language, "5b-equipment-rifle-owned"));
+        view.OnSelectedItem(view.itemList.First(e => e.name == "1"));
+        window.Frames(20, Picture(folder, language, "5c-equipment-rifle-worn"));
+        foreach (var tab in new[] { MainMenuTab.Bullet, MainMenuTab.Sights, MainMenuTab.Gear, MainMenuTab.HelpItem })
+            Press(window, Named(tab.ToString()), Picture(folder, language, "5" + (char)('d' + (int)tab - 1) + "-equipment-" + tab.ToString().ToLowerInvariant()));
+        // Level 10 opens the match rifle; two taps on it ask to buy it.
+        player.level = 10;
+        Press(window, Named(nameof(MainMenuTab.Rifle)), Picture(folder, language, "5h-equipment-rifle-again"));
+        var rifle = view.itemList.First(e => e.name == "2");
+        view.OnSelectedItem(rifle);
+        view.OnSelectedItem(rifle);
+        window.Frames(20, Picture(folder, language, "5i-equipment-buy-question"));
+        PopupDialogController.Current?.OnCancel();
+        player.level = 7;
+        window.Frames(5);
     }
 
     private static MainLobbyController Lobby() => MainLobbyController._instance ?? throw new InvalidOperationException("The lobby did not open.");

@@ -6,6 +6,7 @@ using Marksman.Engine.Logging;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Raylib;
+using Marksman.Engine.UI;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Scenes;
 using Marksman.Game.Core;
@@ -134,6 +135,20 @@ internal static class Program
             camera.transform.LookAt(payload);
             camera.fieldOfView = 2f * MathF.Atan(0.9f / Vector3.Distance(camera.transform.position, payload)) * Mathf.Rad2Deg;
             window.Frames(2, Path.Combine(folder, "9-bonus-box-under-its-parachute.png"));
+
+            // The equipment view over the match, from its button and from the help items' offer, each closed back to play.
+            EngineObject.Destroy(box);
+            player.SetWaitPosition();
+            EventDelegate.Execute(manager.changeWeaponButton!.GetComponent<UIButton>()!.onClick);
+            window.Frames(20, Path.Combine(folder, "10-equipment-popup.png"));
+            manager.EquipmentView!.OnClose();
+            window.Frames(5);
+            manager.OnViewBuyHelpItem();
+            window.Frames(20, Path.Combine(folder, "11-equipment-popup-help-items.png"));
+            manager.EquipmentView!.OnClose();
+            window.Frames(5, Path.Combine(folder, "12-back-to-play.png"));
+            if (!player.isPlayerControl)
+                Log.Error("The shooter did not get control back when the equipment view closed.");
             return 0;
         });
     }

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Marksman.Game.Core.Types;
+using Marksman.PlayScripts;
 
 namespace Marksman.PlayCheck;
 
@@ -8,13 +9,21 @@ namespace Marksman.PlayCheck;
 internal sealed class PlayOptions
 {
     public const string Usage =
-        "Usage: Marksman.PlayCheck --mode <GamePlayMode> [--stage N] [--aim centre|miss|DX,DY] [--continue cash] [--data-dir DIR]\n" +
+        "Usage: Marksman.PlayCheck --mode <GamePlayMode>|Equipment [--stage N] [--aim centre|miss|DX,DY] [--continue cash] [--data-dir DIR]\n" +
+        "       Marksman.PlayCheck --buy pack|bundle [--data-dir DIR]\n" +
+        "  --mode Equipment buys, equips and repairs a rifle and buys a help item in the lobby's equipment view\n" +
+        "  --buy          buy a cash pack or a bundle in the lobby through the local store instead of playing\n" +
         "  --stage N      the stage's index (a time race's index for Single_Mode; the mini game has one)\n" +
         "  --aim          at each board's centre (default), beside every board, or DX,DY metres from the centre\n" +
         "  --continue cash a failed stage is continued once with gold, then aimed at each board's centre\n" +
         "  --data-dir DIR keep the preferences and the log there (default: a fresh temporary folder)";
 
+    /// <summary>The mode that shops in the equipment view instead of playing a stage.</summary>
+    public const string EquipmentMode = "Equipment";
+
     public GamePlayMode Mode { get; private set; } = GamePlayMode.Size;
+
+    public bool Equipment { get; private set; }
 
     public int? Stage { get; private set; }
 
@@ -23,6 +32,9 @@ internal sealed class PlayOptions
     public ContinueChoice Continue { get; private set; } = ContinueChoice.None;
 
     public string? DataDir { get; private set; }
+
+    /// <summary>"pack" or "bundle" to buy one in the lobby instead of playing; null to play.</summary>
+    public string? Buy { get; private set; }
 
     public static bool TryParse(string[] args, out PlayOptions options, out string error)
     {
@@ -39,10 +51,13 @@ internal sealed class PlayOptions
             var value = args[++i];
             switch (name)
             {
+                case "--mode" when value == EquipmentMode:
+                    options.Equipment = true;
+                    break;
                 case "--mode":
                     if (!Enum.TryParse<GamePlayMode>(value, ignoreCase: false, out var mode) || !Enum.IsDefined(mode) || mode == GamePlayMode.Size)
                     {
-                        error = $"Unknown mode \"{value}\"; one of: {string.Join(", ", Enum.GetNames<GamePlayMode>()[..^1])}.";
+                        error = $"Unknown mode \"{value}\"; one of: {string.Join(", ", Enum.GetNames<GamePlayMode>()[..^1])}, {EquipmentMode}.";
                         return false;
                     }
                     options.Mode = mode;
@@ -63,6 +78,14 @@ internal sealed class PlayOptions
                     }
                     options.Aim = aim;
                     break;
+                case "--buy":
+                    if (value is not ("pack" or "bundle"))
+                    {
+                        error = $"--buy takes pack or bundle, not \"{value}\".";
+                        return false;
+                    }
+                    options.Buy = value;
+                    break;
                 case "--continue":
                     if (value != "cash")
                     {
@@ -79,9 +102,9 @@ internal sealed class PlayOptions
                     return false;
             }
         }
-        if (options.Mode == GamePlayMode.Size)
+        if (options.Mode == GamePlayMode.Size && options.Buy is null && !options.Equipment)
         {
-            error = "--mode is required.";
+            error = "--mode or --buy is required.";
             return false;
         }
         return true;

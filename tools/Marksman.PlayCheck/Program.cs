@@ -48,6 +48,18 @@ internal static class Program
         EngineRandom.InitState(Seed);
         PlatformServices.NetworkReachability = new LocalReachability();
 
+        if (options.Buy is { } kind)
+        {
+            var (bought, ok, refusal) = new ShopBuy(folder).Buy(kind);
+            Console.WriteLine(bought);
+            if (!ok)
+                Console.Error.WriteLine("Marksman.PlayCheck: " + refusal);
+            EngineLoop.Shutdown();
+            return ok ? 0 : 1;
+        }
+
+        if (options.Equipment)
+            return Shop(folder, data);
         var (line, failure) = options.Mode >= GamePlayMode.Multi_1
             ? TurnLine(new TurnMatchPlay(folder).Play(options.Mode, options.Aim))
             : StageLine(new StagePlay(folder, data).Play(options.Mode, options.Stage, options.Aim, options.Continue));
@@ -61,4 +73,15 @@ internal static class Program
     private static (string Line, string Failure) StageLine(PlayResult result) => (result.Line, result.Failure);
 
     private static (string Line, string Failure) TurnLine(TurnPlayResult result) => (result.Line, result.Failure);
+
+    private static int Shop(string folder, GameDataBase data)
+    {
+        var play = new EquipmentPlay(folder, data);
+        foreach (var line in play.Run())
+            Console.WriteLine(line);
+        foreach (var failure in play.Failures)
+            Console.Error.WriteLine("Marksman.PlayCheck: " + failure);
+        EngineLoop.Shutdown();
+        return play.Failures.Count == 0 ? 0 : 1;
+    }
 }

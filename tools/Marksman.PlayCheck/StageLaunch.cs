@@ -1,81 +1,62 @@
-using Marksman.Engine.Maths;
-using Marksman.Game.Core;
+using System.Globalization;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Types;
+using Marksman.PlayScripts;
 
 namespace Marksman.PlayCheck;
 
 /// <summary>
-/// The launch the lobby makes for a mode: the play mode set on the game manager and the stage
-/// record handed to the match (the map scene and the template come from it). Each mode the check
-/// can play has its entry here.
+/// How the check starts each mode it can play: through the lobby's own buttons, as a player starts
+/// it (the stage map's point and its popup's Start, a race card, the mini-game card), so the play
+/// mode and the stage record are the ones the lobby's launch makes.
 /// </summary>
 internal static class StageLaunch
 {
-    /// <summary>Prepares the launch of <paramref name="mode"/>; null with the reason when it cannot be made.</summary>
-    public static StageData? Prepare(GamePlayMode mode, int? stage, GameDataBase data, out int index, out string reason)
+    /// <summary>The index played for <paramref name="mode"/>, or null with the reason when the game data has nothing to play.</summary>
+    public static int? Check(GamePlayMode mode, int? stage, GameDataBase data, out string reason)
     {
         reason = string.Empty;
-        index = stage ?? 0;
         switch (mode)
         {
             case GamePlayMode.Single_Stage:
-                index = stage ?? 1;
-                if (!data.stageDatase.TryGetValue(index, out var row))
-                {
-                    reason = $"the stage table has no stage {index} (0 to {data.stageDatase.Count - 1}).";
-                    return null;
-                }
-                return Launch(mode, row);
+                var index = stage ?? 1;
+                if (data.stageDatase.ContainsKey(index))
+                    return index;
+                reason = $"the stage table has no stage {Text(index)} (0 to {Text(data.stageDatase.Count - 1)}).";
+                return null;
             case GamePlayMode.Single_Mode:
-                if (!data.singleModeDatase.TryGetValue(index, out var race))
-                {
-                    reason = $"the time-race table has no row {index} (0 to {data.singleModeDatase.Count - 1}).";
-                    return null;
-                }
-                Common.singleModeData = race;
-                return Launch(mode, RushRecord(race, race.stagePrefName + "_" + EngineRandom.Range(0, 2).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+                var race = stage ?? 0;
+                if (data.singleModeDatase.ContainsKey(race))
+                    return race;
+                reason = $"the time-race table has no row {Text(race)} (0 to {Text(data.singleModeDatase.Count - 1)}).";
+                return null;
             case GamePlayMode.Single_Mini:
-                if (data.singleMiniDatase is not { } mini)
-                {
-                    reason = "the game data has no mini game.";
-                    return null;
-                }
-                index = mini.index;
-                Common.singleModeData = mini;
-                return Launch(mode, RushRecord(mini, mini.stagePrefName));
+                if (data.singleMiniDatase is { } mini)
+                    return mini.index;
+                reason = "the game data has no mini game.";
+                return null;
             default:
                 reason = $"playing {mode} is not supported yet.";
                 return null;
         }
     }
 
-    /// <summary>The stage a new player must have reached for the launch to be open.</summary>
-    public static int ProgressNeeded(GamePlayMode mode, int index) => mode switch
+    /// <summary>The stage a player must have reached for the lobby to open the launch.</summary>
+    public static int ProgressNeeded(GamePlayMode mode, int index, GameDataBase data) => mode switch
     {
         GamePlayMode.Single_Stage => index,
-        GamePlayMode.Single_Mode => Common.singleModeData?.limitStage ?? 0,
+        GamePlayMode.Single_Mode => data.singleModeDatase[index].limitStage,
         _ => 0,
     };
 
-    private static StageData Launch(GamePlayMode mode, StageData record)
+    /// <summary>Taps the lobby's way into the mode; empty once its match is under way, else the reason.</summary>
+    public static string Start(ScriptedPlayer player, GamePlayMode mode, int index) => mode switch
     {
-        GameManager.Instance.gamePlayMode = mode;
-        Common.nowStageData = record;
-        return record;
-    }
-
-    /// <summary>The record of a time race or the mini game: the row's map, winds, bullets and clock, as a rush stage.</summary>
-    private static StageData RushRecord(SingleModeData row, string template) => new()
-    {
-        mapSceneName = row.mapSceneName,
-        stagePrefName = template,
-        windMin = row.windMin,
-        windMax = row.windMax,
-        limitBullet = row.limitBullet,
-        limitTime = row.limitTime,
-        distStart = row.distStart,
-        distEnd = row.distEnd,
-        isRushMode = true,
+        GamePlayMode.Single_Stage => LobbyRoute.StartStage(player, index),
+        GamePlayMode.Single_Mode => LobbyRoute.StartTimeRace(player, index),
+        GamePlayMode.Single_Mini => LobbyRoute.StartMiniGameFromList(player),
+        _ => $"playing {mode} is not supported yet.",
     };
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -13,11 +13,12 @@ using Marksman.Game.Core.Serialization;
 using Marksman.Game.Core.Types;
 using Marksman.Game.InGame.Match;
 using Marksman.Game.Lobby;
+using Marksman.PlayScripts;
 
 namespace Marksman.PlayCheck;
 
 /// <summary>
-/// Plays one stage headless from the lobby's launch to its result, on a clock stepped by hand,
+/// Plays one stage headless from the lobby, launched through its buttons, to its result, on a clock stepped by hand,
 /// with the player's record from the data folder, then reads the record back from the preference file.
 /// </summary>
 internal sealed class StagePlay
@@ -30,10 +31,7 @@ internal sealed class StagePlay
     /// <summary>Frames the scene gets to set the match up.</summary>
     private const int StartFrames = 10;
 
-    /// <summary>Frames a result gets for its sounds, medal wait, experience count and level-ups before its buttons show.</summary>
-    private const int ResultFrames = 3000;
-
-    private const string MatchResultButtons = "Buttons";
+    private const string PaidContinuePath = "ContinueButtonGroups/ContinueButtonUseCash";
 
     private readonly string dataFolder;
     private readonly GameDataBase data;
@@ -47,41 +45,40 @@ internal sealed class StagePlay
     public PlayResult Play(GamePlayMode mode, int? stage, AimPoint aim, ContinueChoice choice)
     {
         var record = LoadRecord();
-        var launch = StageLaunch.Prepare(mode, stage, data, out var index, out var reason);
-        if (launch is null)
-            return new PlayResult(mode, index, 0, 0, null, record.gold, record.gold, false, reason);
+        if (StageLaunch.Check(mode, stage, data, out var reason) is not { } index)
+            return new PlayResult(mode, stage ?? 0, 0, 0, null, record.gold, record.gold, false, reason);
         // The lobby offers only what the player has reached; a new player is let in as if it had.
-        record.currentStageIndex = Math.Max(record.currentStageIndex, StageLaunch.ProgressNeeded(mode, index));
+        record.currentStageIndex = Math.Max(record.currentStageIndex, StageLaunch.ProgressNeeded(mode, index, data));
         var goldBefore = record.gold;
 
-        SceneManager.LoadScene(launch.mapSceneName);
-        for (var frame = 0; frame < StartFrames && InGameManager.Current is not { isGamePlaying: true }; frame++)
-            EngineLoop.Frame(FrameTime);
-        var match = InGameManager.Current;
-        if (match is null || !match.isGamePlaying || match.stageController is null)
-            return new PlayResult(mode, index, 0, 0, null, goldBefore, record.gold, false,
-                $"the match did not start in \"{launch.mapSceneName}\" with the stage \"{launch.stagePrefName}\".");
+        var player = new ScriptedPlayer(FrameTime);
+        SceneManager.LoadScene(LobbyRoute.LobbyScene);
+        var failure = LobbyRoute.WaitForLobby(player);
+        if (failure.Length == 0)
+            failure = StageLaunch.Start(player, mode, index);
+        if (failure.Length > 0 || InGameManager.Current is not { } match || Common.nowStageData is not { } launch)
+            return new PlayResult(mode, index, 0, 0, null, goldBefore, record.gold, false, failure.Length > 0 ? failure : "the lobby's launch started no match.");
 
         var shooter = new ScriptedShooter(match, aim);
         var limit = (int)(launch.limitTime / FrameTime) + SpareFrames;
         var continued = string.Empty;
-        var failure = PlayToResult(match, shooter, 1, limit);
+        failure = ResultScreen.PlayToResult(player, match, shooter, 1, limit);
         if (failure.Length == 0 && choice == ContinueChoice.Cash)
         {
             continued = "no";
             if (match.stageFailResultGroup is { activeSelf: true })
             {
-                failure = ContinueWithCash(match);
+                failure = ContinueWithCash(player, match);
                 if (failure.Length == 0)
                 {
                     continued = "cash";
                     shooter.Aim = AimPoint.Centre;
-                    failure = PlayToResult(match, shooter, 2, limit);
+                    failure = ResultScreen.PlayToResult(player, match, shooter, 2, limit);
                 }
             }
         }
         if (failure.Length == 0)
-            failure = WaitForButtons(match);
+            failure = ResultScreen.WaitForButtons(player, match);
 
         var shots = match.mainPlayer?.ShotCount ?? 0;
         var score = match.stageController?.currentScore ?? 0;
@@ -89,51 +86,20 @@ internal sealed class StagePlay
         return new PlayResult(mode, index, shots, score, medal, goldBefore, record.gold, HoldsGold(record.gold), failure) { Continued = continued };
     }
 
-    /// <summary>Shoots until the match has built its <paramref name="results"/>-th result; the reason when it does not.</summary>
-    private static string PlayToResult(InGameManager match, ScriptedShooter shooter, int results, int limit)
+    /// <summary>Taps the failure screen's paid continue and the OK of its question, as a player would.</summary>
+    private static string ContinueWithCash(ScriptedPlayer player, InGameManager match)
     {
-        var frames = 0;
-        while (match.ResultsBuilt < results && frames++ < limit)
-        {
-            shooter.BeforeFrame(FrameTime * Time.timeScale);
-            EngineLoop.Frame(FrameTime);
-        }
-        InputFeed.SetButton(0, false);
-        if (match.ResultsBuilt >= results)
-            return string.Empty;
-        var shots = match.mainPlayer?.ShotCount ?? 0;
-        return $"the stage did not reach its result in {limit.ToString(CultureInfo.InvariantCulture)} frames ({shots.ToString(CultureInfo.InvariantCulture)} shots, state {match.gameFlowState}).";
-    }
-
-    /// <summary>Presses the failure screen's paid continue and the OK of its question, as a player would.</summary>
-    private static string ContinueWithCash(InGameManager match)
-    {
-        match.OnStageContinueUseCash();
-        if (PopupDialogController.Current is not { } question)
+        if (match.stageFailResultGroup?.transform.Find(PaidContinuePath)?.gameObject is not { } button || !ScriptedPlayer.Shows(button))
+            return "the failure screen shows no paid continue.";
+        player.Tap(button);
+        if (PopupDialogController.Current?.dialogButtons?.transform.Find(PopupDialogController.ConfirmButtonName)?.gameObject is not { } ok)
             return "the paid continue opened no question.";
-        question.OnConfirm();
-        for (var frame = 0; frame < StartFrames && !match.isGamePlaying; frame++)
-            EngineLoop.Frame(FrameTime);
+        player.Tap(ok);
+        player.Until(() => match.isGamePlaying, StartFrames);
         return match.isGamePlaying && match.stageFailResultGroup is not { activeSelf: true }
             ? string.Empty
             : "the paid continue did not take the stage back into play.";
     }
-
-    /// <summary>Lets the result's counts and waits run until its buttons are offered.</summary>
-    private static string WaitForButtons(InGameManager match)
-    {
-        for (var frame = 0; frame < ResultFrames; frame++)
-        {
-            if (ResultButtonsShown(match))
-                return string.Empty;
-            EngineLoop.Frame(FrameTime);
-        }
-        return $"the result's buttons did not show in {ResultFrames.ToString(CultureInfo.InvariantCulture)} frames.";
-    }
-
-    private static bool ResultButtonsShown(InGameManager match) =>
-        new[] { match.rushResultGroup, match.stageSuccessResultGroup, match.stageFailResultGroup }
-            .Any(group => group is { activeSelf: true } && group.transform.Find(MatchResultButtons)?.gameObject.activeSelf == true);
 
     /// <summary>The player's record as the start-up makes it: the stored one, or a new player saved at once.</summary>
     internal static UserInfo LoadRecord()

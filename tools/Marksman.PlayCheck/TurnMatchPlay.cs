@@ -16,6 +16,7 @@ using Marksman.Game.Lobby;
 using Marksman.Game.Lobby.Rival;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
+using Marksman.PlayScripts;
 
 namespace Marksman.PlayCheck;
 

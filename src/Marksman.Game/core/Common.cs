@@ -65,6 +65,9 @@ public static class Common
     private static GameObject? _attachTargetObject;
     private static readonly Dictionary<string, EngineObject?> _objectPool = new(StringComparer.Ordinal);
 
+    /// <summary>The match controller of the loaded match scene; none in the lobby, found again after a change of scene.</summary>
+    public static InGame.Match.InGameManager? InGmaeManager => InGame.Match.InGameManager.Current;
+
     /// <summary>The parent of the objects attached to targets, looked up again after its scene is gone.</summary>
     public static GameObject? AttachTargetObject
     {

@@ -29,6 +29,7 @@ internal static class CoreStaticState
         Lobby.MoveOpenMenuManager.ResetForTests();
         Lobby.PopupDialogController.ResetForTests();
         Lobby.MainLobbyController.ResetForTests();
+        Lobby.Shop.PackageShopContainer.ResetForTests();
         Intro.IntroLoading.ResetForTests();
         Services.ServicesStaticState.ResetForTests();
     }

@@ -118,12 +118,13 @@ public sealed class GameManager : MonoBehaviour
         multiWinPrice = prize - fee + bonus;
     }
 
-    /// <summary>Starts the billing set-up on the first call only.</summary>
+    /// <summary>Starts the store's set-up on the first call only.</summary>
     public void OnBillingInitialize()
     {
         if (isBillingInitialize)
             return;
         isBillingInitialize = true;
+        Services.GameIABManager.Instance.Initialize();
     }
 
     /// <summary>The whole number nearest the 32-bit float product, halves to the even neighbour.</summary>

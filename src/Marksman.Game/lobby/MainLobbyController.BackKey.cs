@@ -1,5 +1,6 @@
 using Marksman.Engine.Input;
 using Marksman.Game.Core.Strings;
+using Marksman.Game.Lobby.StageMap;
 using Marksman.Game.Services.CrossPromotion;
 using EngineInput = Marksman.Engine.Input.Input;
 
@@ -19,8 +20,9 @@ public sealed partial class MainLobbyController
     }
 
     /// <summary>
-    /// The back key closes the topmost thing open: a message box, the more-games window, the promotion banner, the settings,
-    /// the currency shop; with nothing open it asks whether to quit. The views themselves stay open.
+    /// The back key closes the topmost thing open: a message box, the more-games window, the promotion
+    /// banner, the settings, the currency shop, the stage map's popup; with nothing open it asks
+    /// whether to quit. The views themselves stay open.
     /// </summary>
     private void OnBackKey()
     {
@@ -50,7 +52,13 @@ public sealed partial class MainLobbyController
         if (IsShown(chargeShopContainer))
         {
             PlayBackSound();
-            SetShown(chargeShopContainer, false);
+            CloseChargeShop();
+            return;
+        }
+        if (StageMapView() is { stageInfoPopup: { } popup } map && popup.activeInHierarchy)
+        {
+            PlayBackSound();
+            map.OnCloseStagePopup();
             return;
         }
         if (multiViewContainer != null && multiViewContainer.GetComponent<Rival.LobbyMultiViewContainer>() is { leaveRoomButton: { } leave } rivals && leave.activeInHierarchy)
@@ -71,10 +79,13 @@ public sealed partial class MainLobbyController
             exitGame: true);
     }
 
+    private LobbyStageViewContainer? StageMapView() =>
+        lobbyViewContainer != null ? lobbyViewContainer.GetComponentInChildren<LobbyStageViewContainer>(includeInactive: true) : null;
+
     /// <summary>The close buttons of the settings window and the currency shop.</summary>
     public void OnCloseWindow()
     {
         SetShown(settingContainer, false);
-        SetShown(chargeShopContainer, false);
+        CloseChargeShop();
     }
 }

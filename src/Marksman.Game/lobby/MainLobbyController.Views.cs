@@ -104,9 +104,7 @@ public sealed partial class MainLobbyController
         {
             return;
         }
-        // The shop's own content fills its place on its tab; until it does, the place opens empty.
-        Log.Info("Lobby: the currency shop opens on its " + type + " tab.");
-        OpenWindow(chargeShopContainer);
+        OpenChargeShop(type);
     }
 
     /// <summary>The settings button: the settings window opens, then an interstitial.</summary>
@@ -151,11 +149,12 @@ public sealed partial class MainLobbyController
         var rifle = GameObject.Find(RifleTabName);
         if (rifle != null)
         {
-            equipmentViewContainer.SendMessage(SelectedMainTabFunction, rifle);
+            equipmentViewContainer.BroadcastMessage(SelectedMainTabFunction, rifle);
             return;
         }
         var carrier = new GameObject(RifleTabName);
-        equipmentViewContainer.SendMessage(SelectedMainTabFunction, carrier);
+        // The view's behaviour may sit on an object inside its place, as the stage map's does.
+        equipmentViewContainer.BroadcastMessage(SelectedMainTabFunction, carrier);
         Destroy(carrier);
     }
 }

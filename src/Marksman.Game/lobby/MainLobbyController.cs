@@ -133,6 +133,8 @@ public sealed partial class MainLobbyController : MonoBehaviour
         CheckFirstShowMoreGame();
 
         GameManager.Instance.gamePlayMode = GamePlayMode.Size;
+        // Before the first start is marked over, so the very first lobby offers no bundle.
+        RollPackageOffer();
         if (Prefs.GetBoolean(PrefsKeys.isFirstPlay, true))
             Prefs.SetBoolean(PrefsKeys.isFirstPlay, false);
         // The cloud buttons ask whether the network is there; the answer is ready by the time they are pressed.

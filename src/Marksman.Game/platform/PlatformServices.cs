@@ -15,6 +15,8 @@ public static class PlatformServices
 
     public static IWebClient Web { get; set; } = new HttpWebClient();
 
+    public static IBillingStore Store { get; set; } = new LocalBillingStore();
+
     internal static void ResetForTests()
     {
         VideoAds = new LocalVideoAdNetwork();
@@ -23,6 +25,8 @@ public static class PlatformServices
         NetworkReachability = new TcpNetworkReachability();
         SignIn = new LocalSignInService();
         Web = new HttpWebClient();
+        Store = new LocalBillingStore();
+        StoreDialog.ResetForTests();
         ReachabilitySettings.ResetForTests();
         ConsentSettings.ResetForTests();
         MainThreadDispatcher.ResetForTests();

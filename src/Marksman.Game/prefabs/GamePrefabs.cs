@@ -39,6 +39,9 @@ public static class GamePrefabs
         MoreGamePrefabs.RegisterAll();
         StageMapPrefabs.RegisterAll();
         TimeRacePrefabs.RegisterAll();
+        ChargeShopPrefabs.RegisterAll();
+        PackageShopPrefabs.RegisterAll();
+        EquipmentItemPrefabs.RegisterAll();
         BoardPrefabs.RegisterAll();
         EffectPrefabs.RegisterAll();
         ScorePopupPrefabs.RegisterAll();

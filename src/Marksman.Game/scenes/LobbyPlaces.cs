@@ -12,7 +12,8 @@ namespace Marksman.Game.Scenes;
 
 /// <summary>
 /// The places of the lobby's views and windows, each an object named after the view that fills it.
-/// The stage map and the time-race list come from their prefabs when those are registered; a place
+/// The stage map and the time-race list come from their prefabs when those are registered, the
+/// equipment view is built into its place as the match's popup is built; a place
 /// whose content is not there yet holds a plate saying so.
 /// </summary>
 internal static class LobbyPlaces
@@ -35,9 +36,12 @@ internal static class LobbyPlaces
         lobby.lobbyViewContainer = View(root, StageMapPlace, StageMapPrefab, "UI_Lobby_TabStage", static place => StageMapView.Build(place).transform.parent!.gameObject);
         lobby.timeRaceViewContainer = View(root, TimeRacePlace, TimeRacePrefab, "UI_Lobby_TabTimeRace", static place => TimeRaceView.Build(place).gameObject);
         lobby.multiViewContainer = View(root, MultiPlace, null, "UI_Lobby_TabMulti", static place => RivalLobbyView.Build(place).transform.Find(RivalLobbyView.RootName)!.gameObject);
-        lobby.equipmentViewContainer = View(root, EquipmentPlace, null, "UI_Lobby_TabEquipment", null);
+        lobby.equipmentViewContainer = View(root, EquipmentPlace, null, "UI_Lobby_TabEquipment", static place => EquipmentViewPrefab.Build(place));
         lobby.settingContainer = Window(root, SettingPlace, "UI_Lobby_Settings", lobby);
-        lobby.chargeShopContainer = Window(root, ChargeShopPlace, "UI_Lobby_Shop", lobby);
+        var chargeShop = ChargeShopPrefabs.Build(root);
+        chargeShop.gameObject.SetActive(false);
+        lobby.chargeShopContainer = chargeShop.gameObject;
+        lobby.packageShopContainer = PackageShopPrefabs.Build(root);
         _ = screen;
     }
 

@@ -53,6 +53,7 @@ public static class MapScenes
         MatchHud.Build(ui);
         MatchWindDisplay.Build(ui);
         MatchHelpItemButtons.Build(ui);
+        MatchEquipmentButton.Build(ui);
         MatchComboWidget.Build(ui);
         MatchTutorialHints.Build(ui);
         MatchResultScreens.Build(ui);

@@ -59,8 +59,8 @@ public sealed class ExtraSDKManager : MonoBehaviour
 
     public void Purchase(string transID, string name, string sku, double price, string currencyCode) { }
 
-    /// <summary>Lets the service finish its work before the process ends.</summary>
-    public void Release() { }
+    /// <summary>Lets the service finish its work before the process ends; the line tells that it was given the chance.</summary>
+    public void Release() => log(Prefix + "Release");
 
     public void mOnReceiveDeferredLink(string deeplink) =>
         log(string.Format(CultureInfo.InvariantCulture, "########################## mOnReceiveDeferredLink deeplink: {0}", deeplink));

@@ -16,6 +16,7 @@ internal static class ServicesStaticState
         CrossPromotion.MoreGameManager.ResetForTests();
         Publisher.MoreGames.ResetForTests();
         Publisher.UISdkInterstitial.ResetForTests();
+        GameIABManager.ResetForTests();
         PlatformServices.ResetForTests();
     }
 }

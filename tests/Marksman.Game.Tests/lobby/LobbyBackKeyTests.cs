@@ -1,5 +1,7 @@
 using Marksman.Game.Core.Strings;
 using Marksman.Game.Lobby;
+using Marksman.Game.Lobby.StageMap;
+using Marksman.Game.Services;
 
 namespace Marksman.Game.Tests.Lobby;
 
@@ -17,6 +19,7 @@ public sealed class LobbyBackKeyTests : LobbySceneState
         Settings,
         Shop,
         SettingsAndBox,
+        StagePopup,
     }
 
     [Theory]
@@ -28,6 +31,7 @@ public sealed class LobbyBackKeyTests : LobbySceneState
     [InlineData(Opened.Settings, false)]
     [InlineData(Opened.Shop, false)]
     [InlineData(Opened.SettingsAndBox, false)]
+    [InlineData(Opened.StagePopup, false)]
     public void The_back_key_closes_the_topmost_window_and_otherwise_asks_to_quit_leaving_views_open(Opened opened, bool asksToQuit)
     {
         var lobby = OpenLobby();
@@ -52,6 +56,9 @@ public sealed class LobbyBackKeyTests : LobbySceneState
             Assert.True(box == null);
         if (view is not null)
             Assert.True(view.activeInHierarchy);
+        // The stage popup closes and leaves its map open.
+        if (opened == Opened.StagePopup)
+            Assert.False(StagePopup(lobby).activeSelf);
         Assert.Equal(playsBefore + 1, PlaysOf("sys_back_button"));
     }
 
@@ -67,9 +74,11 @@ public sealed class LobbyBackKeyTests : LobbySceneState
     }
 
     [Fact]
-    public void The_quit_question_confirmed_ends_the_game_and_its_more_games_button_just_closes_it()
+    public void The_quit_question_confirmed_releases_the_attribution_service_and_ends_the_game_and_its_more_games_button_just_closes_it()
     {
         OpenLobby();
+        var events = new List<string>();
+        ExtraSDKManager.log = line => events.Add(line + (Engine.Runtime.Application.quitRequested ? " after quit" : string.Empty));
         PressBack();
         var question = PopupDialogController.Current!;
 
@@ -79,9 +88,15 @@ public sealed class LobbyBackKeyTests : LobbySceneState
         Assert.Null(PopupDialogController.Current);
         Assert.False(Engine.Runtime.Application.quitRequested);
         PressBack();
+        Assert.DoesNotContain(events, e => e.Contains("Release", StringComparison.Ordinal));
         PopupDialogController.Current!.OnConfirm();
         Assert.True(Engine.Runtime.Application.quitRequested);
+        // The attribution service is released before the game asks to end.
+        Assert.Contains("ExtraSdk : Release", events);
     }
+
+    private static Engine.Objects.GameObject StagePopup(MainLobbyController lobby) =>
+        lobby.lobbyViewContainer!.GetComponentInChildren<LobbyStageViewContainer>()!.stageInfoPopup!;
 
     private static Engine.Objects.GameObject? Open(MainLobbyController lobby, Opened opened)
     {
@@ -103,6 +118,12 @@ public sealed class LobbyBackKeyTests : LobbySceneState
             case Opened.SettingsAndBox:
                 Click(Find("SettingButton"));
                 return null;
+            case Opened.StagePopup:
+                Click(Tab(SelectedLobbyType.Stage));
+                var map = lobby.lobbyViewContainer!.GetComponentInChildren<LobbyStageViewContainer>()!;
+                map.OnSelectedStage(map.stagePoints[0]!.gameObject);
+                Assert.True(StagePopup(lobby).activeSelf);
+                return lobby.lobbyViewContainer;
             case Opened.Shop:
                 Click(Find("_Gold"));
                 return null;

@@ -46,8 +46,8 @@ public sealed partial class UserInfo
     }
 
     /// <summary>
-    /// Grants the item and pays its gold price, or its cash price when it has no gold price. The
-    /// caller has checked the player can pay; the currencies are not floored here.
+    /// Grants the item and pays its gold price, or its cash price when it has no gold price, and
+    /// saves. The caller has checked the player can pay; a currency never goes below 0.
     /// </summary>
     public void BuyItem(MainMenuTab mainMenuTab, int itemIndex)
     {
@@ -77,10 +77,10 @@ public sealed partial class UserInfo
                 switch (EnumUtil<HelpItemType>.Parse(help.prefName))
                 {
                     case HelpItemType.DiableWind:
-                        noWindItemCount += help.count;
+                        noWindItemCount = Saturated(noWindItemCount, help.count);
                         break;
                     case HelpItemType.Zoom:
-                        zoomItemCount += help.count;
+                        zoomItemCount = Saturated(zoomItemCount, help.count);
                         break;
                 }
                 priced = help;
@@ -90,13 +90,16 @@ public sealed partial class UserInfo
         }
 
         if (priced.gold > 0)
-            gold -= priced.gold;
+            gold = Saturated(gold, -priced.gold);
         else if (priced.dia > 0)
-            cash -= priced.dia;
-        else
-            return;
+            cash = Saturated(cash, -priced.dia);
+        // Saved whatever the price: a free grant must outlive the session as a paid one does.
         SaveData();
     }
+
+    /// <summary>True when the player holds at least the item's price, its gold price or else its cash price.</summary>
+    public bool CanPay(ItemData item) =>
+        item.gold > 0 ? gold >= item.gold : item.dia <= 0 || cash >= item.dia;
 
     /// <summary>Adds experience unless at the top level; rises at most one level per call.</summary>
     public bool SetUserExpIsLevelUp(int addExp)
@@ -159,14 +162,14 @@ public sealed partial class UserInfo
             SaveData();
     }
 
-    /// <summary>Restores the rifle's full durability for a price the caller has checked.</summary>
+    /// <summary>Restores the rifle's full durability for a price the caller has checked; a currency never goes below 0.</summary>
     public void rifleRepair(RifleData rifleData, BuyType buyType, int price)
     {
         riffleDurability[rifleData.index] = rifleData.durability;
         if (buyType == BuyType.Dia)
-            cash -= price;
+            cash = Saturated(cash, -price);
         else if (buyType == BuyType.Gold)
-            gold -= price;
+            gold = Saturated(gold, -price);
         SaveData();
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
 using Marksman.Engine.UI;
 using Marksman.Game.Core;
@@ -20,7 +19,6 @@ internal sealed class HelpItems
     public const string CountLabelName = "Value";
     public const string IconName = "Icon";
     public const string UseSound = "std_ingame_windbreak";
-    public const string HelpItemTab = "HelpItem";
 
     private readonly InGameManager match;
     private readonly ZoomShift zoom = new();
@@ -102,14 +100,16 @@ internal sealed class HelpItems
     }
 
     /// <summary>
-    /// The offer's OK. The equipment view on its help-item tab takes the purchase; until that view
-    /// is part of the match, the offer closes and play goes on as when the view would close.
+    /// The offer's OK: the equipment view opens on its help-item tab; play stays held until it
+    /// closes, which gives control back and writes the new counts on the buttons.
     /// </summary>
     public void OnBuyOfferConfirm()
     {
-        Log.Info("Help items: the equipment view (tab \"" + HelpItemTab + "\") is not part of the match yet; the offer closes.");
-        ResumePlay();
-        ResetButtonsInfo();
+        if (match.Equipment.Open(nameof(InGameManager.OnCloseChangeItem), holdPlay: true, helpItemTab: true) is null)
+        {
+            ResumePlay();
+            ResetButtonsInfo();
+        }
     }
 
     public void OnBuyOfferCancel() => ResumePlay();

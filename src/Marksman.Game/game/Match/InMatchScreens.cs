@@ -1,5 +1,9 @@
 using System.Globalization;
 using Marksman.Engine.Maths;
+using Marksman.Engine.UI;
+using Marksman.Game.Core;
+using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Strings;
 
 namespace Marksman.Game.InGame.Match;
 
@@ -26,7 +30,28 @@ internal sealed class InMatchScreens
 
     public void CheckWeaponRepairAlert() { }
 
-    public void RefreshBulletRemainCount() { }
+    /// <summary>A special bullet in the gun shows its rounds left, picture and name; the standard bullet, or none left, hides the display.</summary>
+    public void RefreshBulletRemainCount()
+    {
+        var group = match.bulletRemainCountGroup;
+        if (group == null || Common.mainUserInfo is not { } record)
+            return;
+        var index = record.currentBulletIndex;
+        var rounds = (uint)index < (uint)record.bulletCount.Length ? record.bulletCount[index] : 0;
+        if (index == 0 || rounds < 1)
+        {
+            match.SetShown(group, false);
+            return;
+        }
+        match.SetShown(group, true);
+        var bullet = GameDataBase.GetInstance().GetBulletData(index);
+        if (group.transform.Find("BulletRemainCountLabel")?.GetComponent<UILabel>() is { } count)
+            count.text = "x" + rounds.ToString(CultureInfo.InvariantCulture);
+        if (group.transform.Find("BulletSprite")?.GetComponent<UISprite>() is { } sprite)
+            sprite.spriteName = bullet.prefName;
+        if (group.transform.Find("BulletNameLabel")?.GetComponent<UILabel>() is { } name)
+            name.text = StringDatabase.GetString("BULLET_" + index.ToString(CultureInfo.InvariantCulture));
+    }
 
     public void RifleRepairNotice() { }
 

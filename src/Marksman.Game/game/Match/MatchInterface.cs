@@ -23,7 +23,7 @@ internal sealed class MatchInterface
             UIEventListener.Get(match.fireButton).onPress = match.OnContiShoot;
         if (match.zoomButton != null && match.zoomButton.GetComponent<UIButton>() is { } zoom)
             zoom.onClick.Add(new EventDelegate(match, nameof(InGameManager.OnZoomScope)));
-        foreach (var (item, handler) in new[] { (match.disableWindUseItemButton, nameof(InGameManager.OnUseNoWindItem)), (match.zoomUseItemButton, nameof(InGameManager.OnUseZoomItem)) })
+        foreach (var (item, handler) in new[] { (match.disableWindUseItemButton, nameof(InGameManager.OnUseNoWindItem)), (match.zoomUseItemButton, nameof(InGameManager.OnUseZoomItem)), (match.changeWeaponButton, nameof(InGameManager.OnChangeItemButton)) })
         {
             if (item != null && item.GetComponent<UIButton>() is { } button)
                 button.onClick.Add(new EventDelegate(match, handler));

@@ -29,14 +29,14 @@ public sealed class UserInfoOperationTests : UserInfoFixture
 
     [Theory]
     [InlineData(MainMenuTab.Rifle, 1, 7000, 100, true)]
-    [InlineData(MainMenuTab.Rifle, 2, 10000, -50, true)]
+    [InlineData(MainMenuTab.Rifle, 2, 10000, 0, true)]
     [InlineData(MainMenuTab.Bullet, 1, 9200, 100, true)]
     [InlineData(MainMenuTab.Sights, 1, 7500, 100, true)]
     [InlineData(MainMenuTab.Gear, 1, 5000, 100, true)]
     [InlineData(MainMenuTab.HelpItem, 1, 8700, 100, true)]
-    [InlineData(MainMenuTab.HelpItem, 2, 10000, 100, false)]
+    [InlineData(MainMenuTab.HelpItem, 2, 10000, 100, true)]
     [InlineData(MainMenuTab.Size, 1, 10000, 100, false)]
-    public void Buying_pays_gold_first_then_cash_and_saves_only_when_paid(MainMenuTab tab, int item, int goldAfter, int cashAfter, bool saved)
+    public void Buying_pays_gold_first_then_cash_never_below_nothing_and_saves_every_grant(MainMenuTab tab, int item, int goldAfter, int cashAfter, bool saved)
     {
         Player.gold = 10000;
         Player.cash = 100;
@@ -101,16 +101,22 @@ public sealed class UserInfoOperationTests : UserInfoFixture
         Assert.Equal(saved ? 1 : 0, Saves);
     }
 
-    [Fact]
-    public void A_repair_restores_durability_and_takes_the_price_without_a_floor()
+    [Theory]
+    [InlineData(BuyType.Gold, 30, 20, 10, 50)]
+    [InlineData(BuyType.Gold, 10, 20, 0, 50)]
+    [InlineData(BuyType.Dia, 30, 20, 30, 30)]
+    [InlineData(BuyType.Dia, 30, 80, 30, 0)]
+    public void A_repair_restores_durability_and_takes_the_price_in_its_currency_never_below_nothing(BuyType currency, int gold, int price, int goldAfter, int cashAfter)
     {
         Player.riffleDurability[1] = 10;
-        Player.gold = 10;
+        Player.gold = gold;
+        Player.cash = 50;
 
-        Player.rifleRepair(GameDataBase.GetInstance().GetRifleData(1), BuyType.Gold, 20);
+        Player.rifleRepair(GameDataBase.GetInstance().GetRifleData(1), currency, price);
 
-        Assert.Equal((100, -10), (Player.riffleDurability[1], Player.gold));
+        Assert.Equal((100, goldAfter, cashAfter), (Player.riffleDurability[1], Player.gold, Player.cash));
         Assert.Equal(1, Saves);
+        Assert.Equal((goldAfter, cashAfter), (LoadStored().gold, LoadStored().cash));
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Marksman.Engine.UI;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Player;
 using Marksman.Game.Core.Strings;
+using Marksman.Game.Core.Types;
 using Marksman.Game.InGame.Match;
 using Marksman.Game.Lobby;
 using Marksman.Game.Prefabs;
@@ -139,12 +140,24 @@ public sealed class HelpItemTests : MatchSceneState
         Assert.Equal(clock, Manager.stageController.remainTime);
 
         if (confirm)
+        {
             offer.OnConfirm();
+            Frames(5);
+            // The view opens on its help-item tab and play stays held until it closes.
+            var view = Manager.EquipmentView;
+            Assert.NotNull(view);
+            Assert.Equal(MainMenuTab.HelpItem, view!.currentMainTab);
+            Assert.True(view.helpItemGroup!.activeInHierarchy);
+            Assert.False(Player.isPlayerControl);
+            Assert.Equal(clock, Manager.stageController.remainTime);
+            view.OnClose();
+        }
         else
             offer.OnCancel();
         Frames(5);
 
         Assert.Null(PopupDialogController.Current);
+        Assert.Null(Manager.EquipmentView);
         Assert.True(Player.isPlayerControl);
         Assert.True(Manager.stageController.remainTime < clock);
         Assert.Equal((0, 0), (Record.noWindItemCount, Record.zoomItemCount));

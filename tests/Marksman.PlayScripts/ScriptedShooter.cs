@@ -9,7 +9,7 @@ using Marksman.Game.InGame.Match;
 using Marksman.Game.InGame.Shooter;
 using Marksman.Game.Prefabs;
 
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>
 /// Shoots as a player would, through the shooter's own touch input: touch down in the lower half
@@ -17,7 +17,7 @@ namespace Marksman.PlayCheck;
 /// view onto the board, lift to fire. The wind is stilled before each release so that the aimed
 /// point is the point hit.
 /// </summary>
-internal sealed class ScriptedShooter
+public sealed class ScriptedShooter
 {
     /// <summary>Aim error, in degrees, below which the finger lifts.</summary>
     private const float Steady = 0.02f;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Marksman.Engine.Maths;
 
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>Where on the aimed board's face a shot is aimed, as an offset from its centre.</summary>
-internal sealed record AimPoint(string Name, Vector2 OffsetMetres)
+public sealed record AimPoint(string Name, Vector2 OffsetMetres)
 {
     /// <summary>One world unit of a range is 10 m.</summary>
     private const float MetresPerUnit = 10f;
