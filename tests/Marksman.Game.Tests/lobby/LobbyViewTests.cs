@@ -76,6 +76,21 @@ public sealed class LobbyViewTests : LobbySceneState
         Assert.Equal(button == SelectedLobbyType.Multi ? SelectedLobbyType.Multi : SelectedLobbyType.Null, lobby.selectedLobbyType);
     }
 
+    [Theory]
+    [InlineData(SelectedLobbyType.Multi)]
+    [InlineData(SelectedLobbyType.Equipment)]
+    public void A_view_without_a_way_back_opened_from_the_stage_map_takes_the_back_button_away(SelectedLobbyType button)
+    {
+        var lobby = OpenLobby();
+        Click(Tab(SelectedLobbyType.Stage));
+        Assert.True(lobby.breakButton!.activeSelf);
+
+        Click(Tab(button));
+        Step(1);
+
+        Assert.False(lobby.breakButton.activeSelf);
+    }
+
     [Fact]
     public void The_rival_button_pressed_again_leaves_its_open_view_alone()
     {

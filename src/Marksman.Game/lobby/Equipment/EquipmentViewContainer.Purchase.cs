@@ -7,6 +7,7 @@ using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Strings;
 using Marksman.Game.Core.Types;
 using Marksman.Game.Core.Util;
+using Marksman.Game.Lobby.Shop;
 
 namespace Marksman.Game.Lobby.Equipment;
 
@@ -18,7 +19,6 @@ public sealed partial class EquipmentViewContainer
     public const string RepairHandler = nameof(RifleRepair);
     public const string CancelHandler = "OnCancel";
     public const string CoinHandler = nameof(UpdateUserCoin);
-    public const string SetShopDataFunction = "SetShopData";
     public const string ChargeShopPrefabPath = ResourcePath.UIPrefabsPath + "/ChargeShopContainer";
 
     /// <summary>The scale of a popup opened inside the view.</summary>
@@ -143,15 +143,8 @@ public sealed partial class EquipmentViewContainer
     /// <summary>The charge buttons, named "_Dia" or "_Gold": the currency shop on that tab, inside the view.</summary>
     public void OnChargeButton(GameObject button)
     {
-        ShopData.ChargeType type;
-        try
-        {
-            type = EnumUtil<ShopData.ChargeType>.Parse(button.name);
-        }
-        catch (ArgumentException)
-        {
+        if (!EnumUtil<ShopData.ChargeType>.TryParse(button.name, out var type))
             return;
-        }
         OpenChargeShop(type);
     }
 
@@ -188,13 +181,14 @@ public sealed partial class EquipmentViewContainer
         var template = Common.ResourceLoad<GameObject>(ChargeShopPrefabPath);
         if (template is null || centerPopupAttachUI == null)
         {
-            Log.Warning("The equipment view cannot open the currency shop on its " + type + " tab: the shop is not part of the game yet.");
+            Debug.LogError("The equipment view cannot open the currency shop on its " + type + " tab: its template \"" + ChargeShopPrefabPath + "\" is missing.");
             return;
         }
         var shop = Instantiate(template, centerPopupAttachUI.transform);
         shop.transform.localScale = PopupScale;
         shop.transform.localPosition = Vector3.zero;
-        shop.SendMessage(SetShopDataFunction, type);
+        // The shop closes itself and refreshes this view's coins.
+        shop.GetComponent<ChargeShopContainer>()?.SetShopData(type, gameObject, nameof(UpdateUserCoin), objDestroy: true);
     }
 
     /// <summary>True, with the "not enough" box that leads to the shop, when the player holds less than a price.</summary>

@@ -2,9 +2,11 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Scenes;
 using Marksman.Engine.UI;
+using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Types;
 using Marksman.Game.Lobby;
 using Marksman.Game.Lobby.Equipment;
+using Marksman.Game.Lobby.Shop;
 
 namespace Marksman.Game.Tests.InGame.Match;
 
@@ -46,6 +48,23 @@ public sealed class EquipmentPopupTests : MatchSceneState
         Assert.True(Player.isPlayerControl);
         Frames(5);
         Assert.True(Manager.stageController.remainTime < clock);
+    }
+
+    [Fact]
+    public void Too_little_gold_in_the_match_leads_to_the_currency_shops_gold_tab_inside_the_popup()
+    {
+        Record.gold = 0;
+        Open(PlainStage());
+        Manager.OnChangeItemButton();
+        var view = Manager.EquipmentView!;
+        view.chargeTargetName = ShopData.ChargeType._Gold;
+
+        view.OnCharge();
+        Frames(2);
+
+        var shop = EngineObject.FindObjectsOfType<ChargeShopContainer>().Single();
+        Assert.Same(view.centerPopupAttachUI!.transform, shop.transform.parent);
+        Assert.Equal(ShopData.ChargeType._Gold, shop.chargeType);
     }
 
     [Fact]
