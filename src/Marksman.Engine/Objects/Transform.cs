@@ -315,7 +315,10 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     internal List<Transform> ChildList => children;
 
-    public IEnumerator<Transform> GetEnumerator() => ((IEnumerable<Transform>)ChildrenSnapshot()).GetEnumerator();
+    /// <summary>The children as they are now; see <see cref="ChildEnumerator"/>.</summary>
+    public ChildEnumerator GetEnumerator() => new(children);
+
+    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
