@@ -16,6 +16,8 @@ internal sealed class RaylibGpuCache : IDisposable
 
     private readonly Dictionary<EngineMesh, (Raylib_cs.Mesh Gpu, int Version, int LastUsed)> meshes = new();
     private readonly Dictionary<EngineTexture, (Raylib_cs.Texture2D Gpu, int Version, int LastUsed)> textures = new();
+    private readonly List<EngineMesh> staleMeshes = new();
+    private readonly List<EngineTexture> staleTextures = new();
     private readonly HashSet<EngineMesh> refused = new();
     private int frame;
 
@@ -66,22 +68,29 @@ internal sealed class RaylibGpuCache : IDisposable
         frame++;
         if (frame % UnusedFramesBeforeRelease != 0)
             return;
-        foreach (var (mesh, entry) in meshes.ToArray())
+        // The stale entries are listed first and dropped after, so the sweep allocates nothing.
+        foreach (var (mesh, entry) in meshes)
         {
             if (mesh.IsDestroyed || frame - entry.LastUsed >= UnusedFramesBeforeRelease)
-            {
-                Rl.UnloadMesh(entry.Gpu);
-                meshes.Remove(mesh);
-            }
+                staleMeshes.Add(mesh);
         }
-        foreach (var (texture, entry) in textures.ToArray())
+        foreach (var mesh in staleMeshes)
+        {
+            Rl.UnloadMesh(meshes[mesh].Gpu);
+            meshes.Remove(mesh);
+        }
+        staleMeshes.Clear();
+        foreach (var (texture, entry) in textures)
         {
             if (texture.IsDestroyed || frame - entry.LastUsed >= UnusedFramesBeforeRelease)
-            {
-                Rl.UnloadTexture(entry.Gpu);
-                textures.Remove(texture);
-            }
+                staleTextures.Add(texture);
         }
+        foreach (var texture in staleTextures)
+        {
+            Rl.UnloadTexture(textures[texture].Gpu);
+            textures.Remove(texture);
+        }
+        staleTextures.Clear();
         refused.RemoveWhere(static m => m.IsDestroyed);
     }
 
