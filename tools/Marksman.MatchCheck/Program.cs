@@ -28,7 +28,8 @@ namespace Marksman.MatchCheck;
 /// pictures of each moment: the range before the rifle comes up, the ready flash over the
 /// interface, the scope view zoomed in, the bullet camera mid-flight, the hit with its points, the
 /// hole in the board, the help items' buy offer, both help items in use and a bonus box coming down.
-/// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default).
+/// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default),
+/// or is --lobby followed by a language to draw the lobby's views instead.
 /// A time race, the mini game or a stake-match template is played in its own mode; a stake match
 /// gives one picture, the match as it opens.
 /// </summary>
@@ -43,6 +44,8 @@ internal static class Program
         var stageName = args.Length > 1 ? args[1] : DefaultStage;
         Directory.CreateDirectory(folder);
         Log.AddSink(new StandardErrorSink());
+        if (stageName == "--lobby")
+            return LobbyPictures.Run(folder, args.Length > 2 ? args[2] : "English");
         return CheckWindow.Run("Marksman match check", new CheckWindowOptions { FrameTime = Frame }, window =>
         {
             Prefs.Initialize();

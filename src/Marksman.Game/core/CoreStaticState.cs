@@ -27,6 +27,7 @@ internal static class CoreStaticState
         InGame.InGameStaticState.ResetForTests();
         Lobby.MoveOpenMenuManager.ResetForTests();
         Lobby.PopupDialogController.ResetForTests();
+        Lobby.MainLobbyController.ResetForTests();
         Intro.IntroLoading.ResetForTests();
         Services.ServicesStaticState.ResetForTests();
     }

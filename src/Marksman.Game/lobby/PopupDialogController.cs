@@ -104,10 +104,16 @@ public sealed class PopupDialogController : MonoBehaviour
     public void OnCancel() => Close(cancelEventFuncName);
 
     /// <summary>
-    /// Bound to the more-games button. Only the lobby answers it (and closes the box); there is no
-    /// lobby screen yet, so the box stays open.
+    /// Bound to the more-games button. Only the lobby answers it, and the box closes without running
+    /// a handler; outside the lobby the box stays open.
     /// </summary>
-    public void OnMoreGame() { }
+    public void OnMoreGame()
+    {
+        if (MainLobbyController._instance == null)
+            return;
+        MainLobbyController._instance.OnClickMoreGame();
+        Close(string.Empty);
+    }
 
     /// <summary>The back key: OK for a notice that has a follow-up, otherwise Cancel.</summary>
     public void AndroidBackKey()

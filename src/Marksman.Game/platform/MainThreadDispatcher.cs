@@ -31,6 +31,15 @@ public sealed class MainThreadDispatcher : MonoBehaviour
     /// <summary>Queues work for the main thread; safe from any thread.</summary>
     public static void Post(Action work) => Pending.Enqueue(work);
 
+    /// <summary>Queues work to run <paramref name="frames"/> frames from now (at least the next frame); safe from any thread.</summary>
+    public static void PostLater(int frames, Action work)
+    {
+        if (frames <= 1)
+            Post(work);
+        else
+            Post(() => PostLater(frames - 1, work));
+    }
+
     protected override void Update()
     {
         // Only what was queued before this frame runs, so work that posts more cannot hold the frame.

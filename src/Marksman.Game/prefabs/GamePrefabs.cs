@@ -9,7 +9,7 @@ using Marksman.Game.Lobby;
 
 namespace Marksman.Game.Prefabs;
 
-/// <summary>Registers every template the game loads by path: the message box and the match's templates.</summary>
+/// <summary>Registers every template the game loads by path: the message box, the lobby lists' and the match's templates.</summary>
 public static class GamePrefabs
 {
     private const string DataResource = "Data/data";
@@ -36,6 +36,8 @@ public static class GamePrefabs
     private static void Register(Func<GameDataBase?> stageTables)
     {
         Marksman.Engine.Assets.Prefabs.Register(PopupDialogController.PrefabPath, PopupDialogPrefab.Build);
+        StageMapPrefabs.RegisterAll();
+        TimeRacePrefabs.RegisterAll();
         BoardPrefabs.RegisterAll();
         EffectPrefabs.RegisterAll();
         ScorePopupPrefabs.RegisterAll();

@@ -14,8 +14,7 @@ public static class GameScenes
     {
         GamePrefabs.RegisterAll();
         SceneManager.Register(Intro, IntroScene.Build);
-        // The lobby's screens come later; until then the intro ends in an empty lobby scene.
-        SceneManager.Register(Lobby, static () => { });
+        SceneManager.Register(Lobby, LobbyScene.Build);
         MapScenes.RegisterAll();
     }
 }

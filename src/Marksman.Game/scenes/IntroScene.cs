@@ -61,6 +61,9 @@ internal static class IntroScene
         foreach (var toggle in terms.GetComponentsInChildren<UIButton>(includeInactive: true))
             EventDelegate.Add(toggle.onClick, intro, toggle.name == "TopToggle" ? nameof(IntroLoading.OnApplyPrivateTop) : nameof(IntroLoading.OnApplyPrivateBottom));
         host.SetActive(true);
+
+        // The advertising wrapper comes with the first scene and stays for the whole run.
+        new GameObject(VarnuSdk.ObjectName).AddComponent<VarnuSdk>();
     }
 
     private static void BuildTitle(GameObject screen)

@@ -159,7 +159,7 @@ public sealed class GDPRController : MonoBehaviour
     /// <summary>The back key in the intro goes to an open message box first, else refuses the shown consent dialog.</summary>
     protected override void Update()
     {
-        if (!isIntro || !EngineInput.GetKeyDown(KeyCode.Escape) || IsShown(LoadingOverlay))
+        if (!isIntro || !EngineInput.GetKeyDown(KeyCode.Escape) || IsShown(LoadingOverlay) || IsShown(loadingTopPanel))
             return;
         var box = PopupDialogController.Current;
         if (box != null)
@@ -174,8 +174,9 @@ public sealed class GDPRController : MonoBehaviour
         }
     }
 
-    /// <summary>The lobby's overlay once there is a lobby screen; until then this scene's own.</summary>
-    private GameObject? LoadingOverlay => loadingTopPanel;
+    /// <summary>The lobby's overlay while a lobby is up, else this scene's own.</summary>
+    private GameObject? LoadingOverlay =>
+        MainLobbyController._instance is { } lobby && lobby.loadingTopPanel != null ? lobby.loadingTopPanel : loadingTopPanel;
 
     private void StartQuit()
     {

@@ -10,6 +10,9 @@ internal static class ServicesStaticState
         ExtraSDKManager.ResetForTests();
         SocialManager.ResetForTests();
         LoginManager.ResetForTests();
+        VarnuSdkSettings.ResetForTests();
+        VarnuSdk.ResetForTests();
+        QuitGameNormal.ResetForTests();
         PlatformServices.ResetForTests();
     }
 }

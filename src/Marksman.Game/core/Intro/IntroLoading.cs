@@ -339,22 +339,10 @@ public sealed class IntroLoading : MonoBehaviour
     {
         var logPath = Path.Combine(Application.persistentDataPath, FileLogSink.FileName);
         SetShown(loadingGroup, false);
-        errorBox = PopupDialogController.Create(
-            IntroTexts.Title(),
-            IntroTexts.Message(failure, logPath),
-            PopupType.MB_OK,
-            gameObject,
-            nameof(OnStartupErrorConfirm),
-            string.Empty,
-            IntroTexts.Quit());
+        errorBox = StartupErrorBox.Open(gameObject, nameof(OnStartupErrorConfirm), failure, logPath);
         // Without a box the player could only look at a dead screen; the log says why.
         if (errorBox == null)
-        {
             Application.Quit();
-            return;
-        }
-        if (errorBox.GetComponent<PopupDialogController>()?.contextLabel is { } label)
-            StartupErrorBox.FitMessage(label, failure, logPath);
     }
 
     private void SetStep(string key, float progress)

@@ -2,9 +2,11 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
+using Marksman.Engine.Objects;
 using Marksman.Engine.Text;
 using Marksman.Engine.UI;
 using Marksman.Game.Core.Data;
+using Marksman.Game.Lobby;
 
 namespace Marksman.Game.Core.Intro;
 
@@ -31,6 +33,25 @@ internal static class StartupErrorBox
         e is GameDataException or JsonException or IOException or InvalidDataException or FormatException
             or UnauthorizedAccessException or KeyNotFoundException or ArgumentException
         || (stage != StartupFailure.Startup && e is InvalidOperationException);
+
+    /// <summary>
+    /// Opens the box for a failed step: the message naming the log file, one button that runs
+    /// <paramref name="confirmHandler"/> on <paramref name="listener"/>. Null when no box can open.
+    /// </summary>
+    internal static GameObject? Open(GameObject listener, string confirmHandler, StartupFailure failure, string logPath)
+    {
+        var box = PopupDialogController.Create(
+            IntroTexts.Title(),
+            IntroTexts.Message(failure, logPath),
+            PopupType.MB_OK,
+            listener,
+            confirmHandler,
+            string.Empty,
+            IntroTexts.Quit());
+        if (box != null && box.GetComponent<PopupDialogController>()?.contextLabel is { } label)
+            FitMessage(label, failure, logPath);
+        return box;
+    }
 
     /// <summary>
     /// Puts the message in the box with the log file's path broken only after its slashes; when one

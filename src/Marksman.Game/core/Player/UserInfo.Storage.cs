@@ -103,7 +103,7 @@ public sealed partial class UserInfo
         bulletCount = Grown(bulletCount, Common.maxItemCount, 0, "bulletCount", ref changed);
         arm = Grown(arm, Common.maxItemCount, false, "arm", ref changed);
         package = Grown(package, Common.maxItemCount, false, "package", ref changed);
-        singleModeBestScore = Grown(singleModeBestScore, Common.maxSingleModeCount, 0, "singleModeBestScore", ref changed);
+        singleModeBestScore = Grown(singleModeBestScore, RaceSlots(), 0, "singleModeBestScore", ref changed);
         currentRiffleIndex = Equipped(currentRiffleIndex, Data.rifleDatase.ContainsKey, "rifle", ref changed);
         currentScopeIndex = Equipped(currentScopeIndex, Data.scopeDatase.ContainsKey, "scope", ref changed);
         currentBulletIndex = Equipped(currentBulletIndex, Data.bulletDatase.ContainsKey, "bullet", ref changed);
@@ -132,6 +132,15 @@ public sealed partial class UserInfo
             $"The stored player record equips {what} {index}, which the game data does not have; item 0 is equipped instead."));
         changed = true;
         return 0;
+    }
+
+    /// <summary>One best score per race of the table (by its index), and never fewer than the item limit gives.</summary>
+    private static int RaceSlots()
+    {
+        var slots = Common.maxSingleModeCount;
+        foreach (var index in Data.singleModeDatase.Keys)
+            slots = Math.Max(slots, index + 1);
+        return slots;
     }
 
     /// <summary>Stages added since the record was saved get no medal.</summary>

@@ -58,7 +58,7 @@ public sealed partial class UserInfo
 
     /// <summary>A fresh record sized by the item limits and the stage table, which must be loaded first.</summary>
     public UserInfo()
-        : this(Common.maxItemCount, Common.maxSingleModeCount, GameDataBase.GetInstance().stageDatase.Count)
+        : this(Common.maxItemCount, RaceSlots(), GameDataBase.GetInstance().stageDatase.Count)
     {
     }
 

@@ -70,6 +70,8 @@ public sealed class IntroFlowTests : CoreTestState
         Assert.False(Prefs.GetBoolean(PrefsKeys.is_GDPR_EU_Country, true));
         Assert.Contains(T("Intro_Loading1") + "...", loadingLines);
         Assert.Contains(T("Intro_Loading1"), loadingLines);
+        // The intro brought the advertising wrapper, which stays into the lobby.
+        Assert.Same(VarnuSdk.Instance, Assert.Single(Engine.Objects.Object.FindObjectsOfType<VarnuSdk>()));
     }
 
     [Fact]

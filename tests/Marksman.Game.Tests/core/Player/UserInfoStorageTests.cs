@@ -1,3 +1,4 @@
+using Marksman.Game.Core.Data;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Storage;
 using Marksman.Game.Core;
@@ -158,6 +159,24 @@ public sealed class UserInfoStorageTests : UserInfoFixture
         Assert.Equal(4, Lines.Errors.Count());
         Assert.Equal(1, Saves);
         Assert.Equal(0f, back.GetAddReloadSpeed());
+    }
+
+    [Fact]
+    public void A_best_score_array_shorter_than_the_race_table_grows_to_cover_every_race_padded_with_zero()
+    {
+        // A data set with more races than the item limit numbers: the last race has index 40.
+        GameDataBase.GetInstance().singleModeDatase[40] = new SingleModeData { index = 40 };
+        Player.singleModeBestScore = [900, 350];
+        Store(Player);
+        Lines.Clear();
+
+        var back = LoadStored();
+
+        Assert.Equal(41, back.singleModeBestScore.Length);
+        Assert.Equal([900, 350, 0], back.singleModeBestScore[..3]);
+        Assert.Equal(0, back.singleModeBestScore[40]);
+        Assert.Equal(41, new UserInfo().singleModeBestScore.Length);
+        Assert.Equal(1, Saves);
     }
 
     public static TheoryData<string, string> UnreadableEntries => new()
