@@ -180,19 +180,23 @@ internal sealed class MatchFrameBench
     private double lastPresentMs;
     private long lastDrawAllocated;
 
-    private void Ours() =>
-        EngineLoop.Frame(Frame, () =>
-        {
-            var start = Stopwatch.GetTimestamp();
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            Rl.BeginDrawing();
-            composer!.Draw();
-            lastDrawAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            var drawn = Stopwatch.GetTimestamp();
-            Rl.EndDrawing();
-            lastDrawMs = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
-            lastPresentMs = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
-        });
+    private Action? draw;
+
+    // One drawing delegate made once, so a frame counts what the game allocates and not the bench's own closure.
+    private void Ours() => EngineLoop.Frame(Frame, draw ??= Draw);
+
+    private void Draw()
+    {
+        var start = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Rl.BeginDrawing();
+        composer!.Draw();
+        lastDrawAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var drawn = Stopwatch.GetTimestamp();
+        Rl.EndDrawing();
+        lastDrawMs = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
+        lastPresentMs = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
+    }
 
     private void Print()
     {
