@@ -30,6 +30,7 @@ public sealed class RaylibFrameComposer : IDisposable
             return;
         }
         scene ??= new RaylibSceneRenderer();
+        scene.Cache.UploadPreloads();
         var width = Rl.GetRenderWidth();
         var height = Rl.GetRenderHeight();
         foreach (var camera in cameras)

@@ -19,6 +19,8 @@ internal sealed class RaylibGpuCache : IDisposable
     private readonly List<EngineMesh> staleMeshes = new();
     private readonly List<EngineTexture> staleTextures = new();
     private readonly HashSet<EngineMesh> refused = new();
+    private readonly List<EngineTexture> preloadTextures = new();
+    private readonly List<EngineMesh> preloadMeshes = new();
     private int frame;
 
     public Raylib_cs.Texture2D WhiteTexture => new()
@@ -62,7 +64,22 @@ internal sealed class RaylibGpuCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Once per frame: releases copies of meshes and textures no longer drawn.</summary>
+    /// <summary>Uploads what the scene named for preloading since the last frame, so its first draw finds it on the GPU.</summary>
+    public void UploadPreloads()
+    {
+        GpuPreload.TakePending(preloadTextures, preloadMeshes);
+        foreach (var texture in preloadTextures)
+            Texture(texture);
+        foreach (var mesh in preloadMeshes)
+        {
+            if (!mesh.IsDestroyed)
+                TryGetMesh(mesh, out _);
+        }
+        preloadTextures.Clear();
+        preloadMeshes.Clear();
+    }
+
+    /// <summary>Once per frame: releases copies of meshes and textures no longer drawn (those kept for the scene stay while they live).</summary>
     public void EndFrame()
     {
         frame++;
@@ -71,7 +88,7 @@ internal sealed class RaylibGpuCache : IDisposable
         // The stale entries are listed first and dropped after, so the sweep allocates nothing.
         foreach (var (mesh, entry) in meshes)
         {
-            if (mesh.IsDestroyed || frame - entry.LastUsed >= UnusedFramesBeforeRelease)
+            if (mesh.IsDestroyed || (frame - entry.LastUsed >= UnusedFramesBeforeRelease && !GpuPreload.IsKept(mesh)))
                 staleMeshes.Add(mesh);
         }
         foreach (var mesh in staleMeshes)
@@ -82,7 +99,7 @@ internal sealed class RaylibGpuCache : IDisposable
         staleMeshes.Clear();
         foreach (var (texture, entry) in textures)
         {
-            if (texture.IsDestroyed || frame - entry.LastUsed >= UnusedFramesBeforeRelease)
+            if (texture.IsDestroyed || (frame - entry.LastUsed >= UnusedFramesBeforeRelease && !GpuPreload.IsKept(texture)))
                 staleTextures.Add(texture);
         }
         foreach (var texture in staleTextures)
