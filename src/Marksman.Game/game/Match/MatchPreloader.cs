@@ -3,6 +3,7 @@ using System.Linq;
 using Marksman.Engine.Assets;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
+using Marksman.Engine.Runtime;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Player;
@@ -20,7 +21,7 @@ namespace Marksman.Game.InGame.Match;
 /// cache, where the first use finds it: the sound manager still takes an effect on first use.
 /// The pictures and meshes of those templates and of the range (its hidden parts and the boards'
 /// hit markings included) are named for the GPU, so the backend uploads them in a loading frame,
-/// and the popups' words are drawn.
+/// and the popups' words are drawn. The code of the game and the engine is compiled ahead on a worker.
 /// </summary>
 internal static class MatchPreloader
 {
@@ -48,6 +49,9 @@ internal static class MatchPreloader
 
     public static void Preload(UserInfo? record)
     {
+        // The game's and the engine's code compiles on a worker while the match opens.
+        CodeWarmup.Start(typeof(MatchPreloader).Assembly);
+        CodeWarmup.Start(typeof(GameObject).Assembly);
         var sounds = Resources.LoadClipsInBackground(Resources.PathsIn(ResourcePath.SFXDataPath));
         foreach (var path in Engine.Assets.Prefabs.RegisteredPaths.Where(IsPlayTemplate).Order(System.StringComparer.Ordinal).ToArray())
             KeepForGpu(Common.ResourceLoad(path));
