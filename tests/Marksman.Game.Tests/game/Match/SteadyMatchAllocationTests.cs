@@ -10,17 +10,25 @@ using Marksman.Game.Prefabs;
 namespace Marksman.Game.Tests.InGame.Match;
 
 /// <summary>
-/// Once one shot has been played through, the plain frames of the next shots (waiting, the rifle
-/// coming up, the scope, the flight, the pause after the hit) allocate nothing: only the frames on
-/// which something happens (a shot, a landing, a popup) may.
+/// Once one shot has been played through, the frames of the next shots (waiting, the rifle coming
+/// up, the scope, the flight, the pause after the hit) allocate nothing. Only frames on which
+/// something happens may: those that make an engine object (the bullet, its case, a hole, a
+/// popup), and a few more per phase on which a sound, a routine, a timed call or a contact starts.
+/// A cost paid on every frame, or every few frames, fails.
 /// </summary>
 [Collection("Game static state")]
 public sealed class SteadyMatchAllocationTests : MatchSceneState
 {
     private static readonly string[] Phases = ["idle", "raised", "scoped", "flight", "after-hit"];
 
+    /// <summary>Shots measured after the first.</summary>
+    private const int MeasuredShots = 2;
+
+    /// <summary>Frames of one phase of one shot that may allocate without making an object: the starts of things.</summary>
+    private const int StartsPerPhase = 5;
+
     [Fact]
-    public void The_usual_frame_of_every_phase_of_a_shot_after_the_first_allocates_nothing()
+    public void Frames_of_every_phase_allocate_nothing_after_the_first_shot_but_where_something_starts()
     {
         var stage = Data.stageDatase.Values.First(r => r.limitTime == 0 && !r.isRushMode && r.limitBullet >= 4 && r.mapSceneName == Marksman.Game.Scenes.MapScenes.OutDoor);
         Open(stage);
@@ -28,22 +36,28 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
         var centre = board.transform.position + (board.transform.up * BoardGeometry.CentreHeight);
 
         PlayShot(centre, null);
-        // The least of two shots per phase, so a one-off runtime allocation (a method tiered up, an
-        // internal table grown) in one of them does not count.
-        var least = Enumerable.Repeat(long.MaxValue, Phases.Length).ToArray();
-        for (var pass = 0; pass < 2; pass++)
-        {
-            var frames = Phases.Select(_ => new List<long>()).ToArray();
+        var frames = Phases.Select(_ => new List<FrameCost>()).ToArray();
+        for (var shot = 0; shot < MeasuredShots; shot++)
             PlayShot(centre, frames);
-            for (var i = 0; i < Phases.Length; i++)
-                least[i] = Math.Min(least[i], frames[i].Order().ElementAt(frames[i].Count / 2));
-        }
 
-        Assert.All(Phases.Zip(least), phase => Assert.True(phase.Second == 0, $"{phase.First}: the median frame allocated {phase.Second} bytes"));
+        var faults = new List<string>();
+        for (var i = 0; i < Phases.Length; i++)
+        {
+            var steady = frames[i].Where(f => f.Made == 0).ToList();
+            var allocating = steady.Where(f => f.Bytes != 0).ToList();
+            if (allocating.Count > StartsPerPhase * MeasuredShots)
+                faults.Add($"{Phases[i]}: {allocating.Count} frames that made nothing allocated ({string.Join(", ", allocating.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
+            // The quiet frames are most of the phase, so the check above covers the phase and not a few frames of it.
+            if ((steady.Count - allocating.Count) * 2 <= frames[i].Count)
+                faults.Add($"{Phases[i]}: only {steady.Count - allocating.Count} of {frames[i].Count} frames allocated nothing");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
-    /// <summary>One shot at <paramref name="point"/>; with <paramref name="frames"/>, the bytes each frame of each phase allocated.</summary>
-    private void PlayShot(Engine.Maths.Vector3 point, List<long>[]? frames)
+    private readonly record struct FrameCost(int Index, long Bytes, int Made);
+
+    /// <summary>One shot at <paramref name="point"/>; with <paramref name="frames"/>, what each frame of each phase allocated and made.</summary>
+    private void PlayShot(Engine.Maths.Vector3 point, List<FrameCost>[]? frames)
     {
         Hold(0, 60, () => true, frames);
         InputFeed.SetPointer(new Engine.Maths.Vector2(Screen.width / 2f, Screen.height / 4f));
@@ -58,15 +72,17 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     }
 
     /// <summary>Frames of one phase while <paramref name="stay"/> holds, at most <paramref name="limit"/> (the idle and scope phases run out their count).</summary>
-    private static void Hold(int phase, int limit, Func<bool> stay, List<long>[]? frames, Action? beforeFrame = null)
+    private static void Hold(int phase, int limit, Func<bool> stay, List<FrameCost>[]? frames, Action? beforeFrame = null)
     {
         var count = 0;
         for (; count < limit && stay(); count++)
         {
             beforeFrame?.Invoke();
+            var made = Engine.Objects.Object.MadeCount;
             var start = GC.GetAllocatedBytesForCurrentThread();
             Frame();
-            frames?[phase].Add(GC.GetAllocatedBytesForCurrentThread() - start);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+            frames?[phase].Add(new FrameCost(count, bytes, Engine.Objects.Object.MadeCount - made));
         }
         Assert.True(count < limit || phase == 0 || phase == 2, $"The {Phases[phase]} phase did not end within {limit} frames.");
         Assert.True(count > 0, $"The {Phases[phase]} phase had no frame.");
