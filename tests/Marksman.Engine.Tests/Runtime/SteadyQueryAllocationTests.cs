@@ -28,20 +28,22 @@ public sealed class SteadyQueryAllocationTests : EngineFixture
         }
         var colliders = new List<Collider>();
         var answer = 0;
+        void ChildWalk()
+        {
+            foreach (var child in root.transform)
+                answer += child.childCount;
+        }
+        void ComponentFill()
+        {
+            root.GetComponentsInChildren(true, colliders);
+            answer += colliders.Count;
+        }
         Action run = query switch
         {
             "ray cast" => () => answer += PhysicsWorld.Raycast(new Vector3(6f, 0f, 0f), Vector3.forward, out var hit, 100f) && hit.collider!.name == "arm2" ? 1 : 0,
             "path find" => () => answer += root.transform.Find("arm4/hand") is { } found && found.parent!.name == "arm4" && root.transform.Find("arm4/nope") is null ? 1 : 0,
-            "child walk" => () =>
-            {
-                foreach (var child in root.transform)
-                    answer += child.childCount;
-            },
-            "component fill" => () =>
-            {
-                root.GetComponentsInChildren(true, colliders);
-                answer += colliders.Count;
-            },
+            "child walk" => ChildWalk,
+            "component fill" => ComponentFill,
             _ => throw new ArgumentOutOfRangeException(nameof(query)),
         };
         run();
