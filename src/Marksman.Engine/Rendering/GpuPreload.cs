@@ -33,6 +33,15 @@ public static class GpuPreload
             PendingMeshes.Add(mesh);
     }
 
+    /// <summary>A sprite's picture and its quad, for a sprite a renderer will be given later.</summary>
+    public static void Keep(Sprite? sprite)
+    {
+        if (sprite is null || sprite.IsDestroyed)
+            return;
+        Keep(sprite.texture);
+        Keep(SpriteRenderer.Quad(sprite, false, false));
+    }
+
     /// <summary>Everything the renderers and particle systems under <paramref name="root"/> draw, inactive ones included.</summary>
     public static void Keep(GameObject? root)
     {

@@ -55,6 +55,21 @@ public sealed class GpuPreloadTests : EngineFixture
     }
 
     [Fact]
+    public void A_sprite_given_later_keeps_its_picture_and_the_quad_its_renderer_then_draws()
+    {
+        var picture = new Texture2D(8, 8);
+        var sprite = Sprite.Create(picture, new Rect(0f, 0f, 8f, 8f), new Vector2(0.5f, 0.5f));
+
+        GpuPreload.Keep(sprite);
+        var renderer = new GameObject("flash").AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+
+        GpuPreload.TakePending(textures, meshes);
+        Assert.Equal([picture], textures);
+        Assert.Equal([renderer.DrawMesh!], meshes);
+    }
+
+    [Fact]
     public void Nothing_destroyed_is_named_and_loading_another_scene_forgets_the_list()
     {
         var gone = new Texture2D(2, 2);

@@ -75,6 +75,14 @@ internal static class MatchPreloader
         GpuPreload.Keep(template);
         foreach (var mark in template.GetComponentsInChildren<WorldTextMark>(true))
             mark.Prepare();
+        // The flash pictures a rifle picks from on each shot.
+        foreach (var gun in template.GetComponentsInChildren<GunScript>(true))
+        {
+            foreach (var sprite in gun.randomMuzzleSprite)
+                GpuPreload.Keep(sprite);
+            foreach (var sprite in gun.randomMuzzleSideSprite)
+                GpuPreload.Keep(sprite);
+        }
     }
 
     private static bool IsPlayTemplate(string path) =>
