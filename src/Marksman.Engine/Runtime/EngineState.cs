@@ -23,6 +23,7 @@ internal static class EngineState
         Marksman.Engine.Physics.Physics.ResetForTests();
         Audio.AudioSystem.ResetForTests();
         Rendering.RenderWorld.ResetForTests();
+        Rendering.GpuPreload.ResetForTests();
         Rendering.RenderSettings.ResetForTests();
         Rendering.DebugDraw.ResetForTests();
         Rendering.ScreenCapture.ResetForTests();

@@ -87,6 +87,7 @@ public static class SceneManager
     {
         foreach (var root in World.SceneRoots())
             World.DestroyNow(root);
+        Rendering.GpuPreload.Forget();
         activeScene = new Scene(name, ++nextHandle);
         Log.Info($"Scene \"{name}\" activated.");
         try
