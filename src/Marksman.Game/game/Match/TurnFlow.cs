@@ -130,6 +130,9 @@ internal sealed class TurnFlow
         if (Time.time <= match.lasSendMoveAimTime + MoveAimInterval)
             return;
         match.lasSendMoveAimTime = Time.time;
+        // Sent four times a second while aiming: with no one to send to, the packet is not even made.
+        if (!NetworkManager.Instance.CanSendPacket)
+            return;
         Send(new Packet_MoveAim
         {
             rotX = PacketJson.FloatText(eulerAngles.x),
