@@ -150,6 +150,7 @@ internal sealed class MatchFrameBench
     private void Measure(int phase)
     {
         var times = phases[phase];
+        var made = EngineObject.MadeCount;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         Ours();
@@ -157,6 +158,11 @@ internal sealed class MatchFrameBench
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         times.AllocatedBytes += bytes;
         times.Allocations.Add(bytes);
+        if (EngineObject.MadeCount == made)
+        {
+            times.SteadyFrames++;
+            times.SteadyAllocatedBytes += bytes;
+        }
         times.DrawAllocatedBytes += lastDrawAllocated;
         times.Ours.Add(ms);
         times.Logic.Add(ms - lastDrawMs - lastPresentMs);
@@ -180,19 +186,23 @@ internal sealed class MatchFrameBench
     private double lastPresentMs;
     private long lastDrawAllocated;
 
-    private void Ours() =>
-        EngineLoop.Frame(Frame, () =>
-        {
-            var start = Stopwatch.GetTimestamp();
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            Rl.BeginDrawing();
-            composer!.Draw();
-            lastDrawAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            var drawn = Stopwatch.GetTimestamp();
-            Rl.EndDrawing();
-            lastDrawMs = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
-            lastPresentMs = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
-        });
+    private Action? draw;
+
+    // One drawing delegate made once, so a frame counts what the game allocates and not the bench's own closure.
+    private void Ours() => EngineLoop.Frame(Frame, draw ??= Draw);
+
+    private void Draw()
+    {
+        var start = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Rl.BeginDrawing();
+        composer!.Draw();
+        lastDrawAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var drawn = Stopwatch.GetTimestamp();
+        Rl.EndDrawing();
+        lastDrawMs = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
+        lastPresentMs = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
+    }
 
     private void Print()
     {
@@ -214,8 +224,13 @@ internal sealed class MatchFrameBench
                 continue;
             var ours = Median(times.Ours);
             var bare = Median(times.BareTimes);
+            // alloc is over every frame; steady-alloc over the frames that made no engine object (no
+            // bullet, case, hole or popup); zero-frames counts the frames that allocated nothing.
+            // p99/median and the bare frames' own p99 tell the game's stalls from the machine's.
+            var p99 = Percentile(times.Ours, 0.99);
+            var bareP99 = Percentile(times.BareTimes, 0.99);
             Console.WriteLine(FormattableString.Invariant(
-                $"match phase={name} ours={ours:0.000} bare={bare:0.000} ratio={ours / bare:0.00} alloc={times.AllocatedBytes / times.Ours.Count} p99={Percentile(times.Ours, 0.99):0.000}"));
+                $"match phase={name} ours={ours:0.000} bare={bare:0.000} ratio={ours / bare:0.00} alloc={times.AllocatedBytes / times.Ours.Count} p99={p99:0.000} p99/median={p99 / ours:0.00} steady-alloc={times.SteadyAllocatedBytes / Math.Max(1, times.SteadyFrames)} zero-frames={times.Allocations.Count(b => b == 0)}/{times.Allocations.Count} bare-p99/median={bareP99 / bare:0.00}"));
         }
     }
 
@@ -261,6 +276,10 @@ internal sealed class MatchFrameBench
         public List<double> Allocations { get; } = new();
 
         public long DrawAllocatedBytes { get; set; }
+
+        public long SteadyAllocatedBytes { get; set; }
+
+        public int SteadyFrames { get; set; }
 
         public int Meshes { get; set; }
 

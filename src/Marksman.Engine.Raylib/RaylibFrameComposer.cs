@@ -14,6 +14,7 @@ public sealed class RaylibFrameComposer : IDisposable
     private readonly List<Camera> cameras = new();
     private readonly List<DebugLine> lines = new();
     private readonly Dictionary<Camera, RaylibMotionBlurTarget> blurTargets = new();
+    private readonly List<Camera> goneCameras = new();
     private RaylibSceneRenderer? scene;
 
     public void Draw()
@@ -29,6 +30,7 @@ public sealed class RaylibFrameComposer : IDisposable
             return;
         }
         scene ??= new RaylibSceneRenderer();
+        scene.Cache.UploadPreloads();
         var width = Rl.GetRenderWidth();
         var height = Rl.GetRenderHeight();
         foreach (var camera in cameras)
@@ -97,13 +99,16 @@ public sealed class RaylibFrameComposer : IDisposable
     {
         if (blurTargets.Count == 0)
             return;
-        foreach (var (camera, target) in blurTargets.ToArray())
+        foreach (var (camera, _) in blurTargets)
         {
             if (camera.IsDestroyed || !cameras.Contains(camera))
-            {
-                target.Dispose();
-                blurTargets.Remove(camera);
-            }
+                goneCameras.Add(camera);
         }
+        foreach (var camera in goneCameras)
+        {
+            blurTargets[camera].Dispose();
+            blurTargets.Remove(camera);
+        }
+        goneCameras.Clear();
     }
 }

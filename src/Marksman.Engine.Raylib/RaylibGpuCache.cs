@@ -16,7 +16,11 @@ internal sealed class RaylibGpuCache : IDisposable
 
     private readonly Dictionary<EngineMesh, (Raylib_cs.Mesh Gpu, int Version, int LastUsed)> meshes = new();
     private readonly Dictionary<EngineTexture, (Raylib_cs.Texture2D Gpu, int Version, int LastUsed)> textures = new();
+    private readonly List<EngineMesh> staleMeshes = new();
+    private readonly List<EngineTexture> staleTextures = new();
     private readonly HashSet<EngineMesh> refused = new();
+    private readonly List<EngineTexture> preloadTextures = new();
+    private readonly List<EngineMesh> preloadMeshes = new();
     private int frame;
 
     public Raylib_cs.Texture2D WhiteTexture => new()
@@ -60,28 +64,50 @@ internal sealed class RaylibGpuCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Once per frame: releases copies of meshes and textures no longer drawn.</summary>
+    /// <summary>Uploads what the scene named for preloading since the last frame, so its first draw finds it on the GPU.</summary>
+    public void UploadPreloads()
+    {
+        GpuPreload.TakePending(preloadTextures, preloadMeshes);
+        foreach (var texture in preloadTextures)
+            Texture(texture);
+        foreach (var mesh in preloadMeshes)
+        {
+            if (!mesh.IsDestroyed)
+                TryGetMesh(mesh, out _);
+        }
+        preloadTextures.Clear();
+        preloadMeshes.Clear();
+    }
+
+    /// <summary>Once per frame: releases copies of meshes and textures no longer drawn (those kept for the scene stay while they live).</summary>
     public void EndFrame()
     {
         frame++;
         if (frame % UnusedFramesBeforeRelease != 0)
             return;
-        foreach (var (mesh, entry) in meshes.ToArray())
+        // The stale entries are listed first and dropped after, so the sweep allocates nothing.
+        foreach (var (mesh, entry) in meshes)
         {
-            if (mesh.IsDestroyed || frame - entry.LastUsed >= UnusedFramesBeforeRelease)
-            {
-                Rl.UnloadMesh(entry.Gpu);
-                meshes.Remove(mesh);
-            }
+            if (mesh.IsDestroyed || (frame - entry.LastUsed >= UnusedFramesBeforeRelease && !GpuPreload.IsKept(mesh)))
+                staleMeshes.Add(mesh);
         }
-        foreach (var (texture, entry) in textures.ToArray())
+        foreach (var mesh in staleMeshes)
         {
-            if (texture.IsDestroyed || frame - entry.LastUsed >= UnusedFramesBeforeRelease)
-            {
-                Rl.UnloadTexture(entry.Gpu);
-                textures.Remove(texture);
-            }
+            Rl.UnloadMesh(meshes[mesh].Gpu);
+            meshes.Remove(mesh);
         }
+        staleMeshes.Clear();
+        foreach (var (texture, entry) in textures)
+        {
+            if (texture.IsDestroyed || (frame - entry.LastUsed >= UnusedFramesBeforeRelease && !GpuPreload.IsKept(texture)))
+                staleTextures.Add(texture);
+        }
+        foreach (var texture in staleTextures)
+        {
+            Rl.UnloadTexture(textures[texture].Gpu);
+            textures.Remove(texture);
+        }
+        staleTextures.Clear();
         refused.RemoveWhere(static m => m.IsDestroyed);
     }
 

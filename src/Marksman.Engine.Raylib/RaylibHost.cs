@@ -42,6 +42,14 @@ public static class RaylibHost
         var focused = true;
         var frames = 0;
         var screenshotPending = screenshotPath is not null;
+        var isLastByLimit = false;
+        // One drawing delegate for the whole run, so a frame allocates nothing for it.
+        Action draw = () =>
+        {
+            var capture = screenshotPending && (isLastByLimit || Application.quitRequested);
+            RaylibWindow.DrawFrame(renderer, capture ? screenshotPath : null);
+            screenshotPending &= !capture;
+        };
 
         while (!Rl.WindowShouldClose() && !Application.quitRequested && (frameLimit is not { } limit || frames < limit))
         {
@@ -72,14 +80,9 @@ public static class RaylibHost
                 EngineLoop.SetFocused(focused);
             }
 
-            var isLastByLimit = frameLimit is { } l && frames + 1 >= l;
+            isLastByLimit = frameLimit is { } l && frames + 1 >= l;
             RaylibInput.Poll();
-            EngineLoop.Frame(Rl.GetFrameTime(), () =>
-            {
-                var capture = screenshotPending && (isLastByLimit || Application.quitRequested);
-                RaylibWindow.DrawFrame(renderer, capture ? screenshotPath : null);
-                screenshotPending &= !capture;
-            });
+            EngineLoop.Frame(Rl.GetFrameTime(), draw);
             frames++;
         }
 

@@ -28,20 +28,26 @@ public sealed class ScriptedShooter
     private const string BestZoneName = "12";
 
     private readonly InGameManager match;
+    private readonly PlayerManager? shooter;
     private Phase phase = Phase.Lowered;
     private Vector2 touchDown;
     private TargetBoardBase? board;
     private Vector3 lastPoint;
     private int aimFrames;
 
-    public ScriptedShooter(InGameManager match, AimPoint aim)
+    /// <summary>Shoots with <paramref name="shooter"/>, or with the match's main player when none is given.</summary>
+    public ScriptedShooter(InGameManager match, AimPoint aim, PlayerManager? shooter = null)
     {
         this.match = match;
         Aim = aim;
+        this.shooter = shooter;
     }
 
     /// <summary>Where the next shots are aimed; a continued stage may be aimed otherwise than its first play.</summary>
     public AimPoint Aim { get; set; }
+
+    /// <summary>The finger is down for this shooter's shot.</summary>
+    public bool IsTouching => phase != Phase.Lowered;
 
     private enum Phase
     {
@@ -53,15 +59,15 @@ public sealed class ScriptedShooter
     /// <summary>Moves the finger for the frame about to run.</summary>
     public void BeforeFrame(float frameTime)
     {
-        if (match.mainPlayer is not { } player)
+        if ((shooter ?? match.mainPlayer) is not { } player)
             return;
         switch (phase)
         {
             case Phase.Lowered:
                 // A release the shooter refused leaves the rifle up: the next touch aims on from there.
                 if (player.isPlayerControl && player.playerState is PlayerActionState.Wait or PlayerActionState.FireReady or PlayerActionState.FireZoomReady
-                    && match.gameFlowState is InGameFlowState.Start or InGameFlowState.Wait
-                    && NearestStandingBoard() is { } next)
+                    && match.gameFlowState is InGameFlowState.Start or InGameFlowState.Wait or InGameFlowState.Network_Wait
+                    && NearestStandingBoard(player) is { } next)
                 {
                     board = next;
                     touchDown = new Vector2(Screen.width / 2f, Screen.height / 4f);
@@ -138,14 +144,16 @@ public sealed class ScriptedShooter
     private static float Breathing(PlayerManager player) =>
         player.remainZoomTime < player.zoomTime * 0.5f ? (0.5f - (player.remainZoomTime / player.zoomTime)) * 50f : 0f;
 
-    /// <summary>The nearest board of the stage that is up: a pop-up must be open.</summary>
-    private TargetBoardBase? NearestStandingBoard()
+    /// <summary>The nearest board of the stage that is up (a pop-up must be open), in the shooter's own lane first.</summary>
+    private TargetBoardBase? NearestStandingBoard(PlayerManager player)
     {
         if (match.stageController is not { } stage)
             return null;
+        var lane = player.transform.position.x;
         return stage.GetComponentsInChildren<TargetBoardBase>()
             .Where(b => b.gameObject.activeInHierarchy && IsUp(b))
-            .OrderBy(b => b.transform.position.z)
+            .OrderBy(b => MathF.Abs(b.transform.position.x - lane) > 3f ? 1 : 0)
+            .ThenBy(b => b.transform.position.z)
             .FirstOrDefault();
     }
 

@@ -31,7 +31,8 @@ namespace Marksman.MatchCheck;
 /// hole in the board, the help items' buy offer, both help items in use and a bonus box coming down.
 /// Pictures go into the folder given as the first argument; the second names the stage ("Stage_1" by default),
 /// or is --lobby followed by a language to draw the lobby's views instead, --promotion followed by a
-/// language to draw the lobby's promotion screens, or --settings followed by languages to draw the settings in each.
+/// language to draw the lobby's promotion screens, --turns for a turn match from the rival lobby, or
+/// --settings followed by languages to draw the settings in each.
 /// With "--pause" the screens around the shot are drawn: the warnings, the notices and the exit dialog over the match.
 /// A time race, the mini game or a stake-match template is played in its own mode; a stake match
 /// gives one picture, the match as it opens. With "--results" the result screens are drawn instead.
@@ -56,6 +57,8 @@ internal static class Program
             return PromotionPictures.Run(folder, args.Length > 2 ? args[2] : "English");
         if (option == "--settings")
             return SettingsPictures.Run(folder, args.Length > 2 ? args[2..] : ["English", "Thai", "Japanese"]);
+        if (option == "--turns")
+            return TurnPictures.Run(folder);
         return CheckWindow.Run("Marksman match check", new CheckWindowOptions { FrameTime = Frame }, window =>
         {
             Prefs.Initialize();

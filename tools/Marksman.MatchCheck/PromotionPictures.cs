@@ -76,11 +76,13 @@ internal static class PromotionPictures
         }
     }
 
-    /// <summary>What a configuration and its pictures would give: the promotion pictures stand in for the remote ones.</summary>
+    /// <summary>
+    /// Sample promoted games with the promotion icons. No remote window pictures are given, as none
+    /// come here: the window shows its own plate and buttons.
+    /// </summary>
     private static void FillSampleGames()
     {
         var manager = MoreGameManager.Instance;
-        manager.mainBGTexture = Resources.Load<Texture2D>("Graphics/MapLobbyBackground/NightCityMap");
         for (var i = 0; i < 7; i++)
         {
             manager.moreGamePackages.Add(new MoreGamePackage

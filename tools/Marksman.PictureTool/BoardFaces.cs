@@ -17,6 +17,8 @@ internal static class BoardFaces
     public static IReadOnlyList<(string Path, Sprite Sprite)> Textures() =>
     [
         ("Textures/Boards/board_rings", new Sprite("board_rings", Size, Size, RingBoard)),
+        ("Textures/Boards/board_rings_match", new Sprite("board_rings_match", Size, Size, c => Rings(c, bestAtCentre: false))),
+        ("Textures/Boards/board_best_zone", new Sprite("board_best_zone", 256, 256, BestZonePlate)),
         ("Textures/Boards/board_silhouette", new Sprite("board_silhouette", Size, Size, SilhouetteBoard)),
         ("Textures/Boards/board_back", new Sprite("board_back", 512, 512, EnvironmentTextures.Wood)),
     ];
@@ -24,7 +26,10 @@ internal static class BoardFaces
     /// <summary>Outer radius of ring n (1 the outermost) as a fraction of the face: ten equal bands.</summary>
     public static float RingRadius(int ring) => OuterRadius * (11 - ring) / 10f;
 
-    private static void RingBoard(SKCanvas c)
+    private static void RingBoard(SKCanvas c) => Rings(c, bestAtCentre: true);
+
+    /// <summary>The ring face; the match boards carry their "12" on a plate of its own above the rings, so their centre is a plain 10.</summary>
+    private static void Rings(SKCanvas c, bool bestAtCentre)
     {
         c.DrawRect(new SKRect(0, 0, Size, Size), Shapes.Fill(Palette.BoardFace));
         using var edge = Shapes.Stroke(SKColor.Parse("#C9C3B0"), 10);
@@ -46,8 +51,26 @@ internal static class BoardFaces
                 Fonts.Centered(c, text, Centre + (dx * mid), Centre + (dy * mid), 30, onBlack ? Palette.BoardFace : Palette.BoardBlack);
         }
 
+        if (!bestAtCentre)
+        {
+            using var cross = Shapes.Stroke(Palette.BoardFace, 3);
+            c.DrawLine(Centre - 14, Centre, Centre + 14, Centre, cross);
+            c.DrawLine(Centre, Centre - 14, Centre, Centre + 14, cross);
+            return;
+        }
         using var best = Shapes.Circle(Centre, Centre, 17);
         Shapes.Outlined(c, best, Shapes.Fill(Palette.Warning), 3, Palette.BoardFace);
+    }
+
+    /// <summary>The match boards' best zone: a red disc marked "12" filling a small white plate.</summary>
+    private static void BestZonePlate(SKCanvas c)
+    {
+        c.DrawRect(new SKRect(0, 0, 256, 256), Shapes.Fill(Palette.BoardFace));
+        using var edge = Shapes.Stroke(SKColor.Parse("#C9C3B0"), 6);
+        c.DrawRect(new SKRect(3, 3, 253, 253), edge);
+        using var disc = Shapes.Circle(128, 128, 104);
+        Shapes.Outlined(c, disc, Shapes.Fill(Palette.Warning), 5, Palette.BoardBlack);
+        Fonts.Centered(c, "12", 128, 128, 96, Palette.BoardFace);
     }
 
     private static void SilhouetteBoard(SKCanvas c)

@@ -4,6 +4,8 @@ using Marksman.Engine.Logging;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.Storage;
 using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Types;
+using Marksman.Game.Platform;
 using Marksman.Game.Core.Preferences;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
@@ -44,26 +46,33 @@ internal static class Program
         GamePrefabs.RegisterAll(data);
         GameScenes.RegisterAll();
         EngineRandom.InitState(Seed);
+        PlatformServices.NetworkReachability = new LocalReachability();
 
         if (options.Buy is { } kind)
         {
-            var (line, ok, failure) = new ShopBuy(folder).Buy(kind);
-            Console.WriteLine(line);
+            var (bought, ok, refusal) = new ShopBuy(folder).Buy(kind);
+            Console.WriteLine(bought);
             if (!ok)
-                Console.Error.WriteLine("Marksman.PlayCheck: " + failure);
+                Console.Error.WriteLine("Marksman.PlayCheck: " + refusal);
             EngineLoop.Shutdown();
             return ok ? 0 : 1;
         }
 
         if (options.Equipment)
             return Shop(folder, data);
-        var result = new StagePlay(folder, data).Play(options.Mode, options.Stage, options.Aim, options.Continue);
-        Console.WriteLine(result.Line);
-        if (!result.ReachedResult)
-            Console.Error.WriteLine("Marksman.PlayCheck: " + result.Failure);
+        var (line, failure) = options.Mode >= GamePlayMode.Multi_1
+            ? TurnLine(new TurnMatchPlay(folder).Play(options.Mode, options.Aim))
+            : StageLine(new StagePlay(folder, data).Play(options.Mode, options.Stage, options.Aim, options.Continue));
+        Console.WriteLine(line);
+        if (failure.Length > 0)
+            Console.Error.WriteLine("Marksman.PlayCheck: " + failure);
         EngineLoop.Shutdown();
-        return result.ReachedResult ? 0 : 1;
+        return failure.Length == 0 ? 0 : 1;
     }
+
+    private static (string Line, string Failure) StageLine(PlayResult result) => (result.Line, result.Failure);
+
+    private static (string Line, string Failure) TurnLine(TurnPlayResult result) => (result.Line, result.Failure);
 
     private static int Shop(string folder, GameDataBase data)
     {

@@ -102,7 +102,7 @@ internal sealed class StagePlay
     }
 
     /// <summary>The player's record as the start-up makes it: the stored one, or a new player saved at once.</summary>
-    private static UserInfo LoadRecord()
+    internal static UserInfo LoadRecord()
     {
         var record = new UserInfo();
         Common.mainUserInfo = record;
@@ -111,7 +111,7 @@ internal sealed class StagePlay
     }
 
     /// <summary>Whether the record stored in the preference file, read afresh, holds <paramref name="gold"/>.</summary>
-    private bool HoldsGold(int gold)
+    internal bool HoldsGold(int gold)
     {
         PlayerPrefs.Save();
         PlayerPrefs.Open(dataFolder);

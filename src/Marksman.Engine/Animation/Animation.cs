@@ -31,7 +31,18 @@ public sealed class Animation : MonoBehaviour
 
     public bool isPlaying => states.Exists(s => s.enabled);
 
-    public AnimationState? this[string name] => states.Find(s => s.name == name);
+    public AnimationState? this[string name]
+    {
+        get
+        {
+            foreach (var state in states)
+            {
+                if (state.name == name)
+                    return state;
+            }
+            return null;
+        }
+    }
 
     public int GetClipCount() => states.Count;
 

@@ -139,16 +139,21 @@ public static class Input
         }
     }
 
+    /// <summary>The one touch of a held button, rewritten each frame; callers only ever see copies.</summary>
+    private static readonly Touch[] OneTouch = new Touch[1];
+
     private static Touch[] PrimaryTouch(Vector2 pointer)
     {
         var delta = pointer - lastPointer;
         if (ButtonDown[0])
-            return [new Touch(0, pointer, Vector2.zero, TouchPhase.Began)];
-        if (ButtonUp[0])
-            return [new Touch(0, pointer, delta, TouchPhase.Ended)];
-        if (ButtonHeld[0])
-            return [new Touch(0, pointer, delta, delta.sqrMagnitude > 0f ? TouchPhase.Moved : TouchPhase.Stationary)];
-        return touchList.Length == 0 ? touchList : [];
+            OneTouch[0] = new Touch(0, pointer, Vector2.zero, TouchPhase.Began);
+        else if (ButtonUp[0])
+            OneTouch[0] = new Touch(0, pointer, delta, TouchPhase.Ended);
+        else if (ButtonHeld[0])
+            OneTouch[0] = new Touch(0, pointer, delta, delta.sqrMagnitude > 0f ? TouchPhase.Moved : TouchPhase.Stationary);
+        else
+            return [];
+        return OneTouch;
     }
 
     internal static void ResetForTests()

@@ -57,9 +57,13 @@ public abstract class Component : Object
 
     public T[] GetComponents<T>() => gameObject.GetComponents<T>();
 
+    public void GetComponents<T>(List<T> results) => gameObject.GetComponents(results);
+
     public T? GetComponentInChildren<T>(bool includeInactive = false) => gameObject.GetComponentInChildren<T>(includeInactive);
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) => gameObject.GetComponentsInChildren<T>(includeInactive);
+
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) => gameObject.GetComponentsInChildren(includeInactive, results);
 
     public T? GetComponentInParent<T>(bool includeInactive = false) => gameObject.GetComponentInParent<T>(includeInactive);
 

@@ -178,9 +178,30 @@ public sealed class GameObject : Object
 
     public T[] GetComponents<T>()
     {
-        var found = new List<T>();
-        CollectComponents(found);
-        return found.ToArray();
+        var count = 0;
+        foreach (var component in components)
+        {
+            if (component is T && !component.IsDestroyed)
+                count++;
+        }
+        if (count == 0)
+            return [];
+        var found = new T[count];
+        var next = 0;
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed)
+                found[next++] = match;
+        }
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the components of type <typeparamref name="T"/>, allocating nothing.</summary>
+    public void GetComponents<T>(List<T> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        CollectComponents(results);
     }
 
     internal void CollectComponents<T>(List<T> into)
@@ -200,7 +221,7 @@ public sealed class GameObject : Object
             if (own is not null)
                 return own;
         }
-        foreach (var child in transform.ChildrenSnapshot())
+        foreach (var child in transform)
         {
             var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
@@ -216,11 +237,19 @@ public sealed class GameObject : Object
         return found.ToArray();
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the components of type <typeparamref name="T"/> here and below, allocating nothing.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     private void CollectInChildren<T>(List<T> into, bool includeInactive)
     {
         if (includeInactive || activeInHierarchy)
             CollectComponents(into);
-        foreach (var child in transform.ChildrenSnapshot())
+        foreach (var child in transform)
             child.gameObject.CollectInChildren(into, includeInactive);
     }
 

@@ -12,6 +12,9 @@ public abstract class Object
 
     private int instanceId = Interlocked.Increment(ref nextInstanceId);
 
+    /// <summary>How many objects were ever made (clones included): unchanged over a frame that made none.</summary>
+    internal static int MadeCount => Volatile.Read(ref nextInstanceId);
+
     protected Object()
     {
     }

@@ -260,14 +260,19 @@ public sealed class Transform : Component, IEnumerable<Transform>
     {
         ArgumentNullException.ThrowIfNull(path);
         var current = this;
-        foreach (var part in path.Split('/'))
+        // Walked as slices of the path, so a lookup each frame (animation bindings) allocates nothing.
+        var rest = path.AsSpan();
+        while (!rest.IsEmpty)
         {
-            if (part.Length == 0)
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? [] : rest[(slash + 1)..];
+            if (part.IsEmpty)
                 continue;
             Transform? next = null;
             foreach (var child in current.children)
             {
-                if (child.name == part && !child.IsDestroyed)
+                if (part.SequenceEqual(child.name) && !child.IsDestroyed)
                 {
                     next = child;
                     break;
@@ -315,7 +320,10 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     internal List<Transform> ChildList => children;
 
-    public IEnumerator<Transform> GetEnumerator() => ((IEnumerable<Transform>)ChildrenSnapshot()).GetEnumerator();
+    /// <summary>The children as they are now; see <see cref="ChildEnumerator"/>.</summary>
+    public ChildEnumerator GetEnumerator() => new(children);
+
+    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 

@@ -33,13 +33,18 @@ public static class DebugDraw
             Lines.Clear();
             return;
         }
+        // Kept lines slide down in place: no closure, so a frame without lines allocates nothing.
         var now = Time.unscaledTimeAsDouble;
-        Lines.RemoveAll(line => line.Drawn && line.ExpiresAt <= now);
+        var kept = 0;
         for (var i = 0; i < Lines.Count; i++)
         {
-            into.Add(Lines[i]);
-            Lines[i] = Lines[i] with { Drawn = true };
+            var line = Lines[i];
+            if (line.Drawn && line.ExpiresAt <= now)
+                continue;
+            into.Add(line);
+            Lines[kept++] = line with { Drawn = true };
         }
+        Lines.RemoveRange(kept, Lines.Count - kept);
     }
 
     internal static void ResetForTests() => Lines.Clear();

@@ -137,6 +137,9 @@ public sealed class Material : Objects.Object
 
     public void SetTexture(string propertyName, Texture2D? value) => textures[propertyName] = value;
 
+    /// <summary>Every texture set on the material, under any property.</summary>
+    internal Dictionary<string, Texture2D?>.ValueCollection TextureValues => textures.Values;
+
     public Texture2D? GetTexture(string propertyName) => textures.TryGetValue(propertyName, out var value) ? value : null;
 
     public void SetTextureOffset(string propertyName, Vector2 value) => offsets[propertyName] = value;

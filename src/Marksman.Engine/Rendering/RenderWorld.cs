@@ -15,7 +15,8 @@ internal static class RenderWorld
     private static readonly List<Particles.ParticleSystem> ParticleSystems = new();
     private static readonly Comparison<RenderItem> DrawOrder = CompareDrawOrder;
 
-    public static IReadOnlyList<Light> EnabledLights => Lights;
+    /// <summary>The enabled lights, as a view that a <c>foreach</c> walks without allocating.</summary>
+    public static ReadOnlySpan<Light> EnabledLights => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Lights);
 
     public static void Add(Camera camera) => AddOnce(Cameras, camera);
 

@@ -25,6 +25,9 @@ public sealed class Sprite : Objects.Object
 
     internal Vector2 normalisedPivot { get; }
 
+    /// <summary>The quad of each flip (none, x, y, both), built on first use and shared by every renderer showing the sprite.</summary>
+    internal Mesh?[] Quads { get; } = new Mesh?[4];
+
     /// <param name="pivot">Pivot relative to the rect, (0.5, 0.5) is its centre.</param>
     public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f)
     {

@@ -10,9 +10,6 @@ public sealed class SpriteRenderer : Renderer
 {
     private static Material? defaultMaterial;
 
-    private Mesh? quad;
-    private (Sprite? Sprite, bool FlipX, bool FlipY) built;
-
     public SpriteRenderer() => sharedMaterial = DefaultMaterial;
 
     public Sprite? sprite { get; set; }
@@ -29,31 +26,23 @@ public sealed class SpriteRenderer : Renderer
 
     internal override Texture2D? DrawTexture => sprite?.texture;
 
-    internal override Mesh? DrawMesh
-    {
-        get
-        {
-            if (sprite is null)
-                return null;
-            if (quad is null || built != (sprite, flipX, flipY))
-            {
-                quad = Build(sprite, flipX, flipY);
-                built = (sprite, flipX, flipY);
-            }
-            return quad;
-        }
-    }
+    /// <summary>The sprite's quad for this flip; every renderer showing the sprite shares it, so changing sprites makes no new mesh.</summary>
+    internal override Mesh? DrawMesh => sprite is null ? null : Quad(sprite, flipX, flipY);
 
     internal override Bounds LocalBounds() => DrawMesh?.bounds ?? default;
 
-    internal override void OnCloned(Func<Objects.Object?, Objects.Object?> remap)
-    {
-        base.OnCloned(remap);
-        quad = null;
-        built = default;
-    }
-
     internal static void ResetForTests() => defaultMaterial = null;
+
+    internal static Mesh Quad(Sprite sprite, bool flipX, bool flipY)
+    {
+        var index = (flipX ? 1 : 0) + (flipY ? 2 : 0);
+        if (sprite.Quads[index] is not { IsDestroyed: false } quad)
+        {
+            quad = Build(sprite, flipX, flipY);
+            sprite.Quads[index] = quad;
+        }
+        return quad;
+    }
 
     private static Mesh Build(Sprite sprite, bool flipX, bool flipY)
     {

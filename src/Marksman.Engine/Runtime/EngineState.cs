@@ -5,6 +5,7 @@ internal static class EngineState
 {
     public static void ResetForTests()
     {
+        Objects.SpawnPool.ResetForTests();
         World.ResetForTests();
         Scheduler.ResetForTests();
         Invoker.ResetForTests();
@@ -23,6 +24,7 @@ internal static class EngineState
         Marksman.Engine.Physics.Physics.ResetForTests();
         Audio.AudioSystem.ResetForTests();
         Rendering.RenderWorld.ResetForTests();
+        Rendering.GpuPreload.ResetForTests();
         Rendering.RenderSettings.ResetForTests();
         Rendering.DebugDraw.ResetForTests();
         Rendering.ScreenCapture.ResetForTests();

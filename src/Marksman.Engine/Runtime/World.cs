@@ -97,10 +97,12 @@ internal static class World
         }
         while (PendingDestroys.Count > 0)
         {
-            var batch = PendingDestroys.ToArray();
+            var batch = RentList(DestroyBatches);
+            batch.AddRange(PendingDestroys);
             PendingDestroys.Clear();
             foreach (var target in batch)
                 DestroyNow(target);
+            ReturnList(DestroyBatches, batch);
         }
     }
 
@@ -128,18 +130,25 @@ internal static class World
 
     private static void DestroyGameObject(GameObject gameObject)
     {
-        var tree = new List<GameObject>();
+        // Scratch lists come from small pools: a destroy may run another one from an OnDestroy.
+        var tree = RentList(Trees);
+        var components = RentList(ComponentLists);
         CollectTree(gameObject, tree);
         foreach (var member in tree)
         {
-            foreach (var component in member.Components.ToArray())
+            components.Clear();
+            components.AddRange(member.Components);
+            foreach (var component in components)
                 Lifecycle.Disable(component);
-            foreach (var component in member.Components)
-                component.OnHierarchyActiveChanged(false);
+            var attached = member.Components;
+            for (var i = 0; i < attached.Count; i++)
+                attached[i].OnHierarchyActiveChanged(false);
         }
         foreach (var member in tree)
         {
-            foreach (var component in member.Components.ToArray())
+            components.Clear();
+            components.AddRange(member.Components);
+            foreach (var component in components)
             {
                 Lifecycle.Destroy(component);
                 component.IsDestroyed = true;
@@ -151,7 +160,21 @@ internal static class World
             member.IsDestroyed = true;
             member.activeInHierarchyCached = false;
         }
+        ReturnList(ComponentLists, components);
+        ReturnList(Trees, tree);
         hasDestroyed = true;
+    }
+
+    private static readonly Stack<List<GameObject>> Trees = new();
+    private static readonly Stack<List<Component>> ComponentLists = new();
+    private static readonly Stack<List<Objects.Object>> DestroyBatches = new();
+
+    private static List<T> RentList<T>(Stack<List<T>> pool) => pool.TryPop(out var list) ? list : new List<T>();
+
+    private static void ReturnList<T>(Stack<List<T>> pool, List<T> list)
+    {
+        list.Clear();
+        pool.Push(list);
     }
 
     private static void DestroyComponent(Component component)
@@ -168,7 +191,7 @@ internal static class World
     private static void CollectTree(GameObject gameObject, List<GameObject> into)
     {
         into.Add(gameObject);
-        foreach (var child in gameObject.transform.ChildrenSnapshot())
+        foreach (var child in gameObject.transform.ChildList)
             CollectTree(child.gameObject, into);
     }
 

@@ -85,8 +85,10 @@ public static class SceneManager
 
     private static void Activate(string name)
     {
+        Objects.SpawnPool.Clear();
         foreach (var root in World.SceneRoots())
             World.DestroyNow(root);
+        Rendering.GpuPreload.Forget();
         activeScene = new Scene(name, ++nextHandle);
         Log.Info($"Scene \"{name}\" activated.");
         try

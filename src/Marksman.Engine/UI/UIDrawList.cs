@@ -10,13 +10,14 @@ namespace Marksman.Engine.UI;
 internal sealed class UIDrawList
 {
     private static readonly Comparison<Entry> ByDepth = CompareEntries;
-    private static readonly List<Entry> Entries = new();
-    private static readonly List<UIWidget> PreviousOrder = new();
+    // Sized for a busy match screen (the interface with its landing popups), so play does not grow them.
+    private static readonly List<Entry> Entries = new(512);
+    private static readonly List<UIWidget> PreviousOrder = new(512);
     private static readonly UIGeometry Geometry = new();
     private static int stamp;
 
-    private UIQuad[] quads = new UIQuad[256];
-    private readonly List<UIClip> clips = new();
+    private UIQuad[] quads = new UIQuad[1024];
+    private readonly List<UIClip> clips = new(32);
 
     public static UIDrawList Current { get; } = new();
 

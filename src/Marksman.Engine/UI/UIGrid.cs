@@ -41,9 +41,12 @@ public class UIGrid : MonoBehaviour
     /// <summary>The children that take cells, in layout order.</summary>
     public List<Transform> GetChildList() => UILayoutChildren.Of(transform, hideInactive, sorting);
 
+    private readonly List<Transform> layoutScratch = new();
+
     public void Reposition()
     {
-        var children = GetChildList();
+        var children = layoutScratch;
+        UILayoutChildren.Fill(transform, hideInactive, sorting, children);
         for (var i = 0; i < children.Count; i++)
         {
             var line = maxPerLine > 0 ? i / maxPerLine : 0;
@@ -54,6 +57,7 @@ public class UIGrid : MonoBehaviour
             var child = children[i];
             child.localPosition = new Vector3(position.x, position.y, child.localPosition.z);
         }
+        children.Clear();
         onReposition?.Invoke();
     }
 }

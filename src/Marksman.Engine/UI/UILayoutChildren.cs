@@ -12,6 +12,14 @@ internal static class UILayoutChildren
     public static List<Transform> Of(Transform parent, bool hideInactive, bool sorting)
     {
         var children = new List<Transform>();
+        Fill(parent, hideInactive, sorting, children);
+        return children;
+    }
+
+    /// <summary>As <see cref="Of"/>, into <paramref name="children"/> (cleared first), allocating nothing once the list has grown.</summary>
+    public static void Fill(Transform parent, bool hideInactive, bool sorting, List<Transform> children)
+    {
+        children.Clear();
         foreach (var child in parent.ChildList)
         {
             // A child destroyed this frame is still attached until the frame ends; it takes no cell.
@@ -21,7 +29,8 @@ internal static class UILayoutChildren
                 children.Add(child);
         }
         if (sorting)
-            children.Sort(static (a, b) => string.CompareOrdinal(a.name, b.name));
-        return children;
+            children.Sort(ByName);
     }
+
+    private static readonly IComparer<Transform> ByName = Comparer<Transform>.Create(static (a, b) => string.CompareOrdinal(a.name, b.name));
 }

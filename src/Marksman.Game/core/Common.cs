@@ -135,14 +135,9 @@ public static class Common
         var stored = Prefs.GetString(PrefsKeys.Language, string.Empty);
         if (stored.Length > 0)
         {
-            try
-            {
-                return EnumUtil<LanguageType>.Parse(stored);
-            }
-            catch (ArgumentException)
-            {
-                // EnumUtil has logged the unknown name; fall back below.
-            }
+            // An unknown name is logged; the fallback below takes over.
+            if (EnumUtil<LanguageType>.TryParse(stored, out var language))
+                return language;
         }
         Prefs.SetString(PrefsKeys.Language, nameof(LanguageType.English));
         return LanguageType.English;

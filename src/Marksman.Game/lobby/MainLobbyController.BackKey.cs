@@ -61,6 +61,12 @@ public sealed partial class MainLobbyController
             map.OnCloseStagePopup();
             return;
         }
+        if (multiViewContainer != null && multiViewContainer.GetComponent<Rival.LobbyMultiViewContainer>() is { leaveRoomButton: { } leave } rivals && leave.activeInHierarchy)
+        {
+            PlayBackSound();
+            rivals.OnLeaveRoom();
+            return;
+        }
         PlayBackSound();
         PopupDialogController.Create(
             StringDatabase.GetString("UI_ApplicationQuitTitle"),

@@ -20,16 +20,8 @@ public sealed partial class MainLobbyController
     /// </summary>
     public void SelectedMainLobbyButton(GameObject button)
     {
-        SelectedLobbyType type;
-        try
-        {
-            type = EnumUtil<SelectedLobbyType>.Parse(button.name);
-        }
-        catch (ArgumentException)
-        {
-            // EnumUtil has logged the name; a button of another name opens nothing.
+        if (!EnumUtil<SelectedLobbyType>.TryParse(button.name, out var type))
             return;
-        }
         if (type >= SelectedLobbyType.Size)
             return;
         if (!stageListReset && type == selectedLobbyType)
@@ -98,15 +90,8 @@ public sealed partial class MainLobbyController
     /// <summary>The charge buttons, named after the shop tab they open ("_Dia" or "_Gold").</summary>
     public void OnChargeButton(GameObject button)
     {
-        ShopData.ChargeType type;
-        try
-        {
-            type = EnumUtil<ShopData.ChargeType>.Parse(button.name);
-        }
-        catch (ArgumentException)
-        {
+        if (!EnumUtil<ShopData.ChargeType>.TryParse(button.name, out var type))
             return;
-        }
         OpenChargeShop(type);
     }
 

@@ -25,7 +25,14 @@ public sealed class PopupDialogController : MonoBehaviour
     public const string DefaultConfirmFunction = "OnConfirm";
     public const string DefaultCancelFunction = "OnCancel";
 
+    /// <summary>Width of the OK and Cancel row, which the more-games row matches.</summary>
+    public const int RowWidth = 504;
+
+    private const float ButtonGap = 24f;
+    private const float RowGap = 16f;
+
     private const string ConfirmSound = "sys_button";
+    private const string MoreGameTextKey = "UI_Publisher_MoreGames";
     private const string BackSound = "sys_back_button";
 
     /// <summary>Open boxes, oldest first; a closing box leaves at once, before its object goes at the end of the frame.</summary>
@@ -41,6 +48,9 @@ public sealed class PopupDialogController : MonoBehaviour
 
     /// <summary>The panel the template fades in from alpha 0.</summary>
     public UIPanel? fadePanel;
+
+    /// <summary>The window's plate, which grows by a row when the more-games button shows.</summary>
+    public UIWidget? windowBackground;
 
     private bool closed;
 
@@ -151,6 +161,7 @@ public sealed class PopupDialogController : MonoBehaviour
         moreGame?.SetActive(exitGame);
         SetButtonText(confirm, string.IsNullOrEmpty(confirmButtonName) ? StringDatabase.GetString("UI_DialogBox_Confirm") : confirmButtonName);
         SetButtonText(cancel, StringDatabase.GetString("UI_DialogBox_Cancel"));
+        SetButtonText(moreGame, StringDatabase.GetString(MoreGameTextKey));
         if (type == PopupType.MB_OKCancle)
             cancel?.SetActive(true);
         if (titleLabel != null)
@@ -163,21 +174,38 @@ public sealed class PopupDialogController : MonoBehaviour
         ArrangeButtons();
     }
 
-    /// <summary>Centres the shown buttons in a row: Cancel, then OK, then more-games.</summary>
+    /// <summary>
+    /// Centres Cancel and OK in a row. The more-games button, when shown, takes a row of its own
+    /// under them; the window's plate grows down by that row and the window rises by half of it,
+    /// so the box stays centred and every button stays inside it.
+    /// </summary>
     private void ArrangeButtons()
     {
-        const float gap = 24f;
-        var shown = new[] { CancelButtonName, ConfirmButtonName, MoreGameButtonName }
+        var shown = new[] { CancelButtonName, ConfirmButtonName }
             .Select(Button)
             .Where(b => b != null && b.activeSelf)
             .Select(b => (Object: b!, Width: b!.GetComponent<UIWidget>()?.width ?? 0))
             .ToList();
-        var x = -(shown.Sum(b => b.Width) + (gap * (shown.Count - 1))) / 2f;
+        var x = -(shown.Sum(b => b.Width) + (ButtonGap * (shown.Count - 1))) / 2f;
         foreach (var (button, width) in shown)
         {
             button.transform.localPosition = new Vector3(x + (width / 2f), 0f, 0f);
-            x += width + gap;
+            x += width + ButtonGap;
         }
+
+        var moreGame = Button(MoreGameButtonName);
+        if (moreGame == null || !moreGame.activeSelf)
+            return;
+        var rowHeight = shown.Count > 0 ? shown.Max(b => b.Object.GetComponent<UIWidget>()?.height ?? 0) : 0;
+        var drop = rowHeight + RowGap;
+        moreGame.transform.localPosition = new Vector3(0f, -drop, 0f);
+        if (windowBackground != null)
+        {
+            windowBackground.height += (int)drop;
+            windowBackground.transform.localPosition -= new Vector3(0f, drop / 2f, 0f);
+        }
+        if (dialogButtons != null && dialogButtons.transform.parent is { } window)
+            window.localPosition += new Vector3(0f, drop / 2f, 0f);
     }
 
     /// <summary>Runs the handler before the box goes; a box already closing ignores further presses.</summary>

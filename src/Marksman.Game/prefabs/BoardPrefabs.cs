@@ -35,7 +35,12 @@ public static class BoardPrefabs
     /// that folds or moves sits on a child "Pivot" the holder turns and moves; a still board is
     /// its holder's own object, with its zones right below it under "TargetCore".
     /// </summary>
-    public static GameObject Build(string name, BoardStyle style, bool moves = false)
+    public static GameObject Build(string name, BoardStyle style, bool moves = false) => Build(name, style, moves, bestZoneAbove: false);
+
+    /// <summary>A standing ring board of a turn match: its "12" on a plate above the rings, its centre a 10.</summary>
+    public static GameObject BuildMatch(string name) => Build(name, BoardStyle.Fixed, moves: false, bestZoneAbove: true);
+
+    private static GameObject Build(string name, BoardStyle style, bool moves, bool bestZoneAbove)
     {
         var holderObject = new GameObject(name);
         var host = holderObject;
@@ -56,6 +61,13 @@ public static class BoardPrefabs
             face = Face(host.transform, "Textures/Boards/board_silhouette");
             FigureZones(core.transform, BoardGeometry.FaceSize);
             board = host.AddComponent<HumanTargetBoard>();
+        }
+        else if (bestZoneAbove)
+        {
+            face = Face(host.transform, "Textures/Boards/board_rings_match");
+            ScoringZones.MatchRingBoard(core.transform);
+            BestZonePlate(host.transform);
+            board = host.AddComponent<TargetBoardBase>();
         }
         else
         {
@@ -100,6 +112,36 @@ public static class BoardPrefabs
         alert.SetColor(Material.TintColorProperty, new Color(0f, 0f, 0f, 0f));
         face.GetComponent<MeshRenderer>()!.sharedMaterials = [RangeMaterials.Textured(picture), alert];
         return face;
+    }
+
+    /// <summary>The plate of the best zone above the face, on a short stem from the board's top edge.</summary>
+    private static void BestZonePlate(Transform board)
+    {
+        const float size = BoardGeometry.MatchBestZonePlate;
+        var plate = Primitives.Create(PrimitiveType.Quad);
+        plate.name = "BestZonePlate";
+        EngineObject.DestroyImmediate(plate.GetComponent<Collider>()!);
+        plate.transform.SetParent(board, false);
+        plate.transform.localPosition = new Vector3(0f, BoardGeometry.MatchBestZoneHeight, 0f);
+        plate.transform.localScale = new Vector3(size, size, 1f);
+        plate.GetComponent<MeshRenderer>()!.sharedMaterial = RangeMaterials.Textured("Textures/Boards/board_best_zone");
+
+        var backing = Primitives.Create(PrimitiveType.Cube);
+        backing.name = "BestZoneBack";
+        backing.transform.SetParent(board, false);
+        backing.transform.localPosition = new Vector3(0f, BoardGeometry.MatchBestZoneHeight, 0.02f);
+        backing.transform.localScale = new Vector3(size + 0.03f, size + 0.03f, 0.03f);
+        backing.GetComponent<MeshRenderer>()!.sharedMaterial = RangeMaterials.Textured("Textures/Boards/board_back");
+
+        var top = BoardGeometry.CentreHeight + (BoardGeometry.FaceSize / 2f);
+        var bottom = BoardGeometry.MatchBestZoneHeight - (size / 2f);
+        var stem = Primitives.Create(PrimitiveType.Cube);
+        stem.name = "BestZoneStem";
+        EngineObject.DestroyImmediate(stem.GetComponent<Collider>()!);
+        stem.transform.SetParent(board, false);
+        stem.transform.localPosition = new Vector3(0f, (top + bottom) / 2f, 0.03f);
+        stem.transform.localScale = new Vector3(0.04f, bottom - top + 0.02f, 0.03f);
+        stem.GetComponent<MeshRenderer>()!.sharedMaterial = RangeMaterials.Plain(PostColour);
     }
 
     private static void Back(Transform board)

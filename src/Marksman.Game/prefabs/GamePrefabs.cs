@@ -46,6 +46,7 @@ public static class GamePrefabs
         EffectPrefabs.RegisterAll();
         ScorePopupPrefabs.RegisterAll();
         BonusBoxPrefabs.RegisterAll();
+        ShootOffNoticePrefab.Register();
         StageTemplates.RegisterAll(stageTables);
         GunPrefabs.RegisterAll(AttachBulletFlight);
     }

@@ -1,14 +1,16 @@
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.UI;
+using Marksman.Game.Scenes;
 using Marksman.Game.Services.CrossPromotion;
 
 namespace Marksman.Game.Prefabs;
 
 /// <summary>
-/// The more-games window: the remote background over a dark plate, a close button, the "more" and
-/// start buttons along the bottom and a grid of up to twelve promoted games, three to a row. The
-/// remote pictures lie over plain shapes, so the window reads even before they have loaded.
+/// The more-games window: a dark plate with its title, a close button, the "more" and start
+/// buttons along the bottom and a grid of up to twelve promoted games, three to a row. The remote
+/// pictures, once loaded, lie over the plain shapes; the shapes carry their own words, so the
+/// window reads whether the pictures came or not.
 /// </summary>
 internal static class MoreGamePrefabs
 {
@@ -32,6 +34,8 @@ internal static class MoreGamePrefabs
         var window = UiKit.Child(root, "Window");
         UiKit.Sprite(window, "Plate", "panel", 0f, 0f, WindowWidth, WindowHeight, 1);
         container.mainBGTexture = Texture(window, "MainBG", 0f, 0f, WindowWidth - 8, WindowHeight - 8, 2);
+        Words(window, "Title", "UI_Publisher_MoreGames", UiKit.TitleSize, 0f, (WindowHeight / 2f) - 70f, 440, 64, 3, UiKit.TextOnDark);
+        UiKit.Sprite(window, "Divider", "white", 0f, (WindowHeight / 2f) - 116f, WindowWidth - 64, 2, 3).color = UiKit.Outline;
 
         var close = UiKit.Sprite(window, "CloseButton", "btn_secondary", (WindowWidth / 2f) - 56f, (WindowHeight / 2f) - 56f, 88, 88, 5);
         UiKit.Sprite(close.gameObject, "Icon", "icon_close", 0f, 0f, 56, 56, 6, sliced: false);
@@ -47,9 +51,11 @@ internal static class MoreGamePrefabs
 
         var more = UiKit.Sprite(window, "MoreButton", "btn_secondary", -206f, -470f, 172, 112, 5);
         container.moreBGTexture = Texture(more.gameObject, "MoreBG", 0f, 0f, 172, 112, 6);
+        Words(more.gameObject, "Label", "UI_MoreGame_More", UiKit.BodySize, 0f, 4f, 140, 84, 7, UiKit.TextOnDark);
         Bind(more.gameObject, container, nameof(MoreGameContainer.OnClickMore));
         var start = UiKit.Sprite(window, "StartButton", "btn_primary", 90f, -470f, 380, 112, 5);
         container.startBGTexture = Texture(start.gameObject, "StartBG", 0f, 0f, 380, 112, 6);
+        Words(start.gameObject, "Label", "UI_MoreGame_Start", UiKit.BodySize, 0f, 4f, 340, 84, 7, UiKit.DeepBackground);
         Bind(start.gameObject, container, nameof(MoreGameContainer.OnClose));
 
         var template = Item(root);
@@ -69,9 +75,19 @@ internal static class MoreGamePrefabs
         entry.ItemBGTexture = Texture(item.gameObject, "ItemBG", 0f, 14f, 128, 128, 5);
         var gotIt = UiKit.Sprite(item.gameObject, "GotItButton", "btn_primary", 0f, -72f, 168, 44, 6);
         entry.GotItTexture = Texture(gotIt.gameObject, "GotIt", 0f, 0f, 168, 44, 7);
+        Words(gotIt.gameObject, "Label", "UI_MoreGame_GetIt", UiKit.LabelSize, 0f, 2f, 148, 36, 8, UiKit.DeepBackground);
         entry.gotItButton = gotIt.gameObject;
         Bind(item.gameObject, entry, nameof(MoreGameItemContainer.OnClickItem));
         return item.gameObject;
+    }
+
+    /// <summary>A label filled from the string table when it first shows, shrunk to fit its box in every language.</summary>
+    private static void Words(GameObject parent, string name, string key, int size, float x, float y, int width, int height, int depth, Color color)
+    {
+        var label = UiKit.Label(parent, name, string.Empty, size, x, y, width, height, depth, color);
+        label.overflowMethod = UILabelOverflow.ShrinkContent;
+        label.effectStyle = UILabelEffect.None;
+        label.gameObject.AddComponent<LobbyText>().key = key;
     }
 
     private static UITexture Texture(GameObject parent, string name, float x, float y, int width, int height, int depth)

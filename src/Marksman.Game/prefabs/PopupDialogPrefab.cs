@@ -5,7 +5,10 @@ using Marksman.Game.Lobby;
 
 namespace Marksman.Game.Prefabs;
 
-/// <summary>The message box template: a dimmed screen, a rounded window with title and text, and the OK, Cancel and more-games buttons.</summary>
+/// <summary>
+/// The message box template: a dimmed screen, a rounded window with title and text, the OK and
+/// Cancel buttons in a row and the more-games button on a row of its own under them.
+/// </summary>
 internal static class PopupDialogPrefab
 {
     /// <summary>Boxes draw above every screen panel.</summary>
@@ -28,7 +31,7 @@ internal static class PopupDialogPrefab
         dim.gameObject.AddComponent<UIHitArea>();
 
         var window = UiKit.Child(root, "Window");
-        UiKit.Sprite(window, "BG", "panel", 0f, 0f, WindowWidth, WindowHeight, 1);
+        controller.windowBackground = UiKit.Sprite(window, "BG", "panel", 0f, 0f, WindowWidth, WindowHeight, 1);
         controller.titleLabel = UiKit.Label(window, "Title", string.Empty, UiKit.TitleSize, 0f, 196f, WindowWidth - 80, 64, 3);
         UiKit.Sprite(window, "Divider", "white", 0f, 150f, WindowWidth - 64, 2, 2).color = UiKit.Outline;
         var context = UiKit.Label(window, "Context", string.Empty, UiKit.BodySize, 0f, 10f, WindowWidth - 80, 250, 3);
@@ -39,7 +42,7 @@ internal static class PopupDialogPrefab
         controller.dialogButtons = buttons;
         UiKit.Button(buttons, PopupDialogController.ConfirmButtonName, primary: true, string.Empty, 0f, 0f, 240, 96, 4, controller, nameof(PopupDialogController.OnConfirm));
         UiKit.Button(buttons, PopupDialogController.CancelButtonName, primary: false, string.Empty, 0f, 0f, 240, 96, 4, controller, nameof(PopupDialogController.OnCancel));
-        UiKit.Button(buttons, PopupDialogController.MoreGameButtonName, primary: false, "+", 0f, 0f, 96, 96, 4, controller, nameof(PopupDialogController.OnMoreGame));
+        UiKit.Button(buttons, PopupDialogController.MoreGameButtonName, primary: false, string.Empty, 0f, 0f, PopupDialogController.RowWidth, 96, 4, controller, nameof(PopupDialogController.OnMoreGame));
 
         UiKit.PopIn(panel, window);
         return root;

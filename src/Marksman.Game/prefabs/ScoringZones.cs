@@ -54,6 +54,15 @@ public static class ScoringZones
         Disc(core, 12, new Vector3(0f, 0f, -11 * BoardGeometry.ZoneStep), BoardGeometry.BestZoneRadius);
     }
 
+    /// <summary>A match board's zones: rings 1 to 10 on the face, and the best zone 12 on its plate above them.</summary>
+    public static void MatchRingBoard(Transform core)
+    {
+        for (var ring = 1; ring <= 10; ring++)
+            Disc(core, ring, new Vector3(0f, 0f, -ring * BoardGeometry.ZoneStep), BoardGeometry.RingOuterRadius(ring));
+        var above = BoardGeometry.MatchBestZoneHeight - BoardGeometry.CentreHeight;
+        Disc(core, 12, new Vector3(0f, above, -11 * BoardGeometry.ZoneStep), BoardGeometry.MatchBestZoneRadius);
+    }
+
     private static GameObject ZoneObject(Transform parent, int value, Vector3 localPosition, int layer)
     {
         var zone = new GameObject(value.ToString(System.Globalization.CultureInfo.InvariantCulture))

@@ -34,8 +34,11 @@ public static class StageTemplates
     /// <summary>x of the rival's lane.</summary>
     public const float RivalLaneX = 6f;
 
-    /// <summary>Board depths of the stake-match templates 1 to 3 (150, 203 and 300 m).</summary>
-    public static readonly float[] MatchDepths = [15f, 20.3f, 30f];
+    /// <summary>
+    /// Board depths of the stake-match templates 1 to 3 (150, 203 and 300 m): the depths the
+    /// simulated rival's shots are aimed at, so every shot it chooses lands on its board's face.
+    /// </summary>
+    public static readonly float[] MatchDepths = [14.99f, 20.28f, 29.99f];
 
     private static readonly Color SignPostColour = new(0.3f, 0.3f, 0.32f, 1f);
 
@@ -195,13 +198,16 @@ public static class StageTemplates
     {
         foreach (var (name, x) in new[] { (MyBoardName, 0f), (RivalBoardName, RivalLaneX) })
         {
-            var board = BoardPrefabs.Build(name, BoardStyle.Fixed);
+            var board = BoardPrefabs.BuildMatch(name);
             Place(root, board, new Vector3(x, 0f, depth));
+            // The block hides the whole board, its best zone's plate included, while the other side shoots.
+            var bottom = BoardGeometry.CentreHeight - (BoardGeometry.FaceSize / 2f) - 0.1f;
+            var top = BoardGeometry.MatchBestZoneHeight + (BoardGeometry.MatchBestZonePlate / 2f) + 0.1f;
             var guard = Primitives.Create(PrimitiveType.Cube);
             guard.name = BlockGuardName;
             guard.transform.SetParent(board.transform, false);
-            guard.transform.localPosition = new Vector3(0f, BoardGeometry.CentreHeight, -0.3f);
-            guard.transform.localScale = new Vector3(BoardGeometry.FaceSize + 0.2f, BoardGeometry.FaceSize + 0.2f, 0.08f);
+            guard.transform.localPosition = new Vector3(0f, (top + bottom) / 2f, -0.3f);
+            guard.transform.localScale = new Vector3(BoardGeometry.FaceSize + 0.2f, top - bottom, 0.08f);
             guard.GetComponent<MeshRenderer>()!.sharedMaterial = RangeMaterials.Textured("Textures/Environment/concrete");
             guard.SetActive(false);
         }

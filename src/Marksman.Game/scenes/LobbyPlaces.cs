@@ -35,7 +35,7 @@ internal static class LobbyPlaces
     {
         lobby.lobbyViewContainer = View(root, StageMapPlace, StageMapPrefab, "UI_Lobby_TabStage", static place => StageMapView.Build(place).transform.parent!.gameObject);
         lobby.timeRaceViewContainer = View(root, TimeRacePlace, TimeRacePrefab, "UI_Lobby_TabTimeRace", static place => TimeRaceView.Build(place).gameObject);
-        lobby.multiViewContainer = View(root, MultiPlace, null, "UI_Lobby_TabMulti", null);
+        lobby.multiViewContainer = View(root, MultiPlace, null, "UI_Lobby_TabMulti", static place => RivalLobbyView.Build(place).transform.Find(RivalLobbyView.RootName)!.gameObject);
         lobby.equipmentViewContainer = View(root, EquipmentPlace, null, "UI_Lobby_TabEquipment", static place => EquipmentViewPrefab.Build(place));
         lobby.settingContainer = LobbySettings.Build(root, SettingPlace);
         var chargeShop = ChargeShopPrefabs.Build(root);

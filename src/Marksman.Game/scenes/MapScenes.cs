@@ -58,6 +58,30 @@ public static class MapScenes
         MatchComboWidget.Build(ui);
         MatchTutorialHints.Build(ui);
         MatchResultScreens.Build(ui);
-        MatchPlayerRig.Build(InGameManager.MainPlayerName, FiringPoint, camera, ui.transform.Find(MatchHud.ScopeViewName)!.gameObject);
+        var scopeView = ui.transform.Find(MatchHud.ScopeViewName)!.gameObject;
+        MatchPlayerRig.Build(InGameManager.MainPlayerName, FiringPoint, camera, scopeView);
+        // The rival and the second player of a battle on one device stand on the rival's lane, each with a view of its own.
+        var rivalLane = FiringPoint + new Vector3(Prefabs.StageTemplates.RivalLaneX, 0f, 0f);
+        // The rival is watched over its shoulder; the second player of a battle on one device looks through its own sight.
+        match.rivalPlayer = MatchPlayerRig.Build(InGameManager.RivalPlayerName, rivalLane, LaneCamera("RivalPlayer Camera", camera), scopeView, RivalViewOffset);
+        match.offlineBattlePlayer2 = MatchPlayerRig.Build(InGameManager.OfflineBattlePlayer2Name, rivalLane, LaneCamera("OfflineBattlePlayer2 Camera", camera), scopeView);
+        match.rivalPlayer.gameObject.SetActive(false);
+        match.offlineBattlePlayer2.gameObject.SetActive(false);
+        MatchTurnScreens.Build(ui, match);
+    }
+
+    /// <summary>Where the rival's turn is watched from: behind and above its right shoulder.</summary>
+    public static readonly Vector3 RivalViewOffset = new(0.2f, 0.14f, -0.75f);
+
+    /// <summary>A shooter's view that sees the range as the main camera does.</summary>
+    private static Camera LaneCamera(string name, Camera main)
+    {
+        var view = new GameObject(name).AddComponent<Camera>();
+        view.fieldOfView = main.fieldOfView;
+        view.nearClipPlane = main.nearClipPlane;
+        view.farClipPlane = main.farClipPlane;
+        view.clearFlags = main.clearFlags;
+        view.backgroundColor = main.backgroundColor;
+        return view;
     }
 }

@@ -12,14 +12,18 @@ namespace Marksman.Game.Scenes;
 /// </summary>
 public static class MatchPlayerRig
 {
-    public static PlayerManager Build(string name, Vector3 position, Camera playerCamera, GameObject? scopeView)
+    /// <summary>
+    /// Builds a shooter at <paramref name="position"/>; <paramref name="viewOffset"/> moves its view from
+    /// the sight to a place behind the shooter, for a shooter the device's player only watches.
+    /// </summary>
+    public static PlayerManager Build(string name, Vector3 position, Camera playerCamera, GameObject? scopeView, Vector3? viewOffset = null)
     {
         var shooterObject = new GameObject(name);
         shooterObject.transform.position = position;
         var shooter = shooterObject.AddComponent<PlayerManager>();
         var pivot = shooterObject.transform;
 
-        shooter.startPlayerReadyPosition = Node(pivot, "StartPlayerReadyPosition", Vector3.zero);
+        shooter.startPlayerReadyPosition = Node(pivot, "StartPlayerReadyPosition", viewOffset ?? Vector3.zero);
         shooter.startPlayerCameraPosition = Node(pivot, "StartPlayerCameraPosition", new Vector3(0.9f, 0.6f, -1.6f));
         shooter.startPlayerCameraPosition.localRotation = Quaternion.Euler(12f, -18f, 0f);
         shooter.waitPosition = Node(pivot, "WaitPosition", new Vector3(0.12f, -0.34f, 0.5f));
@@ -29,7 +33,7 @@ public static class MatchPlayerRig
         shooter.shootPosition = Node(pivot, "ShootPosition", new Vector3(0f, 0f, 0.4f));
 
         playerCamera.transform.SetParent(pivot, false);
-        playerCamera.transform.localPosition = Vector3.zero;
+        playerCamera.transform.localPosition = viewOffset ?? Vector3.zero;
         playerCamera.transform.localRotation = Quaternion.identity;
         shooter.playerCamera = playerCamera;
 

@@ -22,7 +22,7 @@ internal static class TopBarsLayout
     private const float BarY = 456f;
     private const int GaugeWidth = 380;
     private const int BigNumber = 56;
-    private const string FlagAtlasPath = "Atlas/Flags";
+    internal const string FlagAtlasPath = "Atlas/Flags";
 
     private static readonly Color ScoreGold = UiKit.Hex(0xF5C542);
 

@@ -9,6 +9,28 @@ namespace Marksman.Engine.Tests.Rendering;
 [Collection("Engine static state")]
 public sealed class SpriteAndDebugTests : EngineFixture
 {
+    [Fact]
+    public void Renderers_showing_a_sprite_share_its_quad_so_changing_sprites_makes_no_new_mesh()
+    {
+        var texture = new Texture2D(16, 16);
+        var star = Sprite.Create(texture, new Rect(0f, 0f, 16f, 16f), new Vector2(0.5f, 0.5f));
+        var flame = Sprite.Create(texture, new Rect(0f, 0f, 16f, 8f), new Vector2(0f, 0.5f));
+        var first = new GameObject("flash").AddComponent<SpriteRenderer>();
+        var second = new GameObject("side flash").AddComponent<SpriteRenderer>();
+        first.sprite = star;
+        second.sprite = star;
+        var starQuad = first.DrawMesh;
+
+        Assert.Same(starQuad, second.DrawMesh);
+        first.sprite = flame;
+        Assert.NotSame(starQuad, first.DrawMesh);
+        first.sprite = star;
+        Assert.Same(starQuad, first.DrawMesh);
+        first.flipX = true;
+        Assert.NotSame(starQuad, first.DrawMesh);
+        Assert.Same(starQuad, EngineObject.Instantiate(second.gameObject).GetComponent<SpriteRenderer>()!.DrawMesh);
+    }
+
     [Theory]
     [InlineData(false, false, 0.25f, 0.5f, 0.75f, 1f)]
     [InlineData(true, false, 0.75f, 0.5f, 0.25f, 1f)]

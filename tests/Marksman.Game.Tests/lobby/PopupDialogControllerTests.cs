@@ -38,6 +38,7 @@ public sealed class PopupDialogControllerTests : SoundTestState
         {
             ["UI_DialogBox_Confirm"] = "OK",
             ["UI_DialogBox_Cancel"] = "Cancel",
+            ["UI_Publisher_MoreGames"] = "More games",
         });
     }
 
@@ -114,6 +115,40 @@ public sealed class PopupDialogControllerTests : SoundTestState
         var controller = box.GetComponent<PopupDialogController>()!;
         Assert.Equal(("Quit?", "[FFCC00]Really[-] quit?"), (controller.titleLabel!.text, controller.contextLabel!.text));
         Assert.Equal(Vector3Of(1f), box.transform.localScale);
+    }
+
+    [Theory]
+    [InlineData(PopupType.MB_OK, false)]
+    [InlineData(PopupType.MB_OKCancle, false)]
+    [InlineData(PopupType.MB_OK, true)]
+    [InlineData(PopupType.MB_OKCancle, true)]
+    public void Every_shown_button_lies_inside_the_window_apart_from_the_others_and_the_more_games_one_says_so(PopupType type, bool exitGame)
+    {
+        var box = PopupDialogController.Create("Quit?", "Really quit?", type, null, "OnYes", "OnNo", string.Empty, exitGame)!;
+        var controller = box.GetComponent<PopupDialogController>()!;
+        var plate = Bounds(controller.windowBackground!);
+        var shown = controller.dialogButtons!.transform.Cast<Engine.Objects.Transform>()
+            .Where(t => t.gameObject.activeSelf)
+            .ToDictionary(t => t.name, t => Bounds(t.GetComponent<UIWidget>()!));
+
+        foreach (var (name, rect) in shown)
+        {
+            Assert.True(plate.xMin <= rect.xMin && rect.xMax <= plate.xMax && plate.yMin <= rect.yMin && rect.yMax <= plate.yMax, name + " leaves the window");
+            Assert.All(shown.Where(other => other.Key != name), other => Assert.False(rect.Overlaps(other.Value), name + " overlaps " + other.Key));
+        }
+        if (exitGame)
+        {
+            var more = controller.dialogButtons.transform.Find(PopupDialogController.MoreGameButtonName)!;
+            Assert.Equal("More games", more.GetComponentInChildren<UILabel>()!.text);
+            Assert.True(shown[PopupDialogController.MoreGameButtonName].yMax < shown[PopupDialogController.ConfirmButtonName].yMin, "the more-games row lies under OK");
+            Assert.True(Bounds(controller.contextLabel!).yMin >= shown[PopupDialogController.ConfirmButtonName].yMax, "the text stays above the buttons");
+        }
+    }
+
+    private static Engine.Maths.Rect Bounds(UIWidget widget)
+    {
+        var corners = widget.worldCorners;
+        return Engine.Maths.Rect.MinMaxRect(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
     }
 
     [Fact]

@@ -198,7 +198,8 @@ public sealed partial class UserInfo
     /// <summary>Equips the default bullet once the equipped one has run out.</summary>
     public bool ChangeDefaltBullet()
     {
-        if (bulletCount[currentBulletIndex] > 0)
+        // The standard bullet is never out: there is nothing to fall back from.
+        if (currentBulletIndex == 0 || bulletCount[currentBulletIndex] > 0)
             return false;
         currentBulletIndex = 0;
         SaveData();

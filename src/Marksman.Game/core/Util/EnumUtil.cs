@@ -20,11 +20,16 @@ public static class EnumUtil<T>
     internal static readonly string LogName = typeof(T).FullName![(typeof(T).Namespace is { Length: > 0 } ns ? ns.Length + 1 : 0)..];
 
     /// <summary>The member named <paramref name="s"/>; an unknown name is logged and raises <see cref="ArgumentException"/>.</summary>
-    public static T Parse(string s)
+    public static T Parse(string s) =>
+        TryParse(s, out var member) ? member : throw new ArgumentException("\"" + s + "\" is not a member of " + LogName + ".", nameof(s));
+
+    /// <summary>The member named <paramref name="s"/>, or false with the unknown name logged: for names a click or a file hands over.</summary>
+    public static bool TryParse(string? s, out T member)
     {
-        if (s is not null && Members.TryGetValue(s, out var member))
-            return member;
+        if (s is not null && Members.TryGetValue(s, out member))
+            return true;
         Log.Error("Not found Enum-Value : " + LogName + s);
-        throw new ArgumentException("\"" + s + "\" is not a member of " + LogName + ".", nameof(s));
+        member = default;
+        return false;
     }
 }

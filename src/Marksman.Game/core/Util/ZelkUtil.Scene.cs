@@ -8,6 +8,11 @@ namespace Marksman.Game.Core.Util;
 
 public static partial class ZelkUtil
 {
+    [ThreadStatic]
+    private static List<Component>? componentScratch;
+
+    private static List<Component> ComponentScratch => componentScratch ??= new List<Component>();
+
     public static Color ColorPercentFromBinary(float r, float g, float b, float a) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     /// <summary>
@@ -21,11 +26,14 @@ public static partial class ZelkUtil
         foreach (var child in transformForSearch)
         {
             GetAllChilds(ref findChilds, child, type);
-            foreach (var component in child.GetComponents<Component>())
+            // Filled only after the recursion above is done with it, so one list serves every level.
+            child.GetComponents(ComponentScratch);
+            foreach (var component in ComponentScratch)
             {
                 if (type.IsInstanceOfType(component))
                     findChilds.Add(child.gameObject);
             }
+            ComponentScratch.Clear();
         }
     }
 

@@ -16,6 +16,9 @@ public class TargetBoardBase : MonoBehaviour
     private const int BlinkCount = 5;
     private const float BlinkHalfPeriod = 0.2f;
 
+    /// <summary>One wait shared by every blink, so blinking allocates nothing.</summary>
+    private static readonly WaitForSeconds BlinkWait = new(BlinkHalfPeriod);
+
     public GameObject? targetResourceBase;
     public float damagedTargetRescale = 1.1f;
     public float bulletHoleScale = 1f;
@@ -65,9 +68,9 @@ public class TargetBoardBase : MonoBehaviour
         for (var i = 0; i < BlinkCount; i++)
         {
             material.SetColor(Material.TintColorProperty, red);
-            yield return new WaitForSeconds(BlinkHalfPeriod);
+            yield return BlinkWait;
             material.SetColor(Material.TintColorProperty, clear);
-            yield return new WaitForSeconds(BlinkHalfPeriod);
+            yield return BlinkWait;
         }
         material.SetColor(Material.TintColorProperty, clear);
     }

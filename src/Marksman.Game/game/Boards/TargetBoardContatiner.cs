@@ -72,10 +72,15 @@ public class TargetBoardContatiner : MonoBehaviour
         StopMoveTarget(false);
     }
 
+    private List<GameObject> movingScratch = new();
+    private List<Animator> animatorScratch = new();
+
     /// <summary>True pauses, false resumes the tweens, path tweens and animators of the holder and below.</summary>
     public void StopMoveTarget(bool isStop)
     {
-        var all = new List<GameObject> { gameObject };
+        var all = movingScratch;
+        all.Clear();
+        all.Add(gameObject);
         ZelkUtil.GetAllChilds(ref all, transform, (string?)null);
         foreach (var item in all)
         {
@@ -96,11 +101,15 @@ public class TargetBoardContatiner : MonoBehaviour
             else
                 PathTween.Resume(item);
         }
+        var animators = animatorScratch;
         foreach (var item in all)
         {
-            foreach (var each in item.GetComponents<Animator>())
+            item.GetComponents(animators);
+            foreach (var each in animators)
                 each.speed = isStop ? 0f : 1f;
         }
+        animators.Clear();
+        all.Clear();
     }
 
     /// <summary>The holder's part of a hit: destroy as told, close and start the wait before it may open again.</summary>

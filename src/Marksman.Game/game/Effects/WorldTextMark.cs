@@ -55,10 +55,25 @@ public sealed class WorldTextMark : MonoBehaviour
         transform.position += Vector3.up * riseSpeed * Time.deltaTime;
     }
 
+    /// <summary>
+    /// Draws the mark's two pictures ahead of its first showing (the text engine keeps them by their
+    /// text, so the showing finds them) and names them for the GPU. Called on a template while the
+    /// match loads.
+    /// </summary>
+    public void Prepare()
+    {
+        var text = StringDatabase.GetString(key);
+        GpuPreload.Keep(Picture(text, color));
+        GpuPreload.Keep(Picture(text, shadowColor));
+    }
+
+    private static Texture2D Picture(string text, Color colour) =>
+        TextEngine.Render(new TextLayoutRequest { Text = text, FontSize = FontSize, Color = colour, ParseColorTags = false });
+
     /// <summary>Draws the word on the part's material and gives the width that keeps its shape at <see cref="height"/>.</summary>
     private float Paint(MeshRenderer? part, string text, Color colour)
     {
-        var picture = TextEngine.Render(new TextLayoutRequest { Text = text, FontSize = FontSize, Color = colour, ParseColorTags = false });
+        var picture = Picture(text, colour);
         if (part != null && part.material is { } material)
             material.mainTexture = picture;
         return height * picture.width / Mathf.Max(1, picture.height);

@@ -13,6 +13,7 @@ public partial class InGameManager
     public const string UiRootName = "UI Root";
     public const string MainPlayerName = "MainPlayer";
     public const string RivalPlayerName = "RivalPlayer";
+    public const string OfflineBattlePlayer2Name = "OfflineBattlePlayer2";
 
     public GameObject? magzineInfoUI;
     public GameObject? contButton;
@@ -77,6 +78,7 @@ public partial class InGameManager
         }
         mainPlayer ??= GameObject.Find(MainPlayerName)?.GetComponent<PlayerManager>();
         rivalPlayer ??= GameObject.Find(RivalPlayerName)?.GetComponent<PlayerManager>();
+        offlineBattlePlayer2 ??= GameObject.Find(OfflineBattlePlayer2Name)?.GetComponent<PlayerManager>();
     }
 
     private void BindInterface(Transform root)

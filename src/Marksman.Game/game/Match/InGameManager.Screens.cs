@@ -37,6 +37,7 @@ public partial class InGameManager
 
     public void OnExitButtonCancel() => Exit.Cancel();
 
+    /// <summary>The exit dialog's OK, and the connection-closed box's: out of the match to the lobby, as from its result.</summary>
     public void OnExitButtonConfirm() => Exit.Confirm();
 
     public IEnumerator RifleRepairNotice() => Screens.RifleRepairNotice();

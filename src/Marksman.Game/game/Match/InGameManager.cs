@@ -110,7 +110,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
 
     internal ShotScoring Scoring => field ??= new ShotScoring(this);
 
-    internal TurnFlow Turns => field ??= new TurnFlow();
+    internal TurnFlow Turns => field ??= new TurnFlow(this);
 
     internal MatchResults Results => field ??= new MatchResults(this);
 
@@ -145,7 +145,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
         yield return null;
     }
 
-    /// <summary>The work of <paramref name="state"/>; the turn match's states have none yet.</summary>
+    /// <summary>The work of <paramref name="state"/>; the turn start's own state has none.</summary>
     private MatchState? StateFor(InGameFlowState state) => state switch
     {
         InGameFlowState.Initilaize => new InitializeState(this),
@@ -154,12 +154,17 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
         InGameFlowState.FlyBullet => new FlyBulletState(this),
         InGameFlowState.ReachedBullet => new ReachedBulletState(this),
         InGameFlowState.End => new EndState(this),
+        InGameFlowState.Network_Wait => new NetworkWaitState(this),
+        InGameFlowState.Network_TurnTimeOut => new NetworkTurnTimeOutState(this),
+        InGameFlowState.Network_End => new NetworkEndState(this),
         _ => null,
     };
 
     protected override void Update()
     {
         if (!IsRunning || !BackKey.Step())
+            return;
+        if (FirstTurnCheck())
             return;
         Screens.RefreshScopeTimeBar();
         Screens.RefreshClock();
@@ -169,6 +174,22 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
         EndOnTimeOut(stage);
         RepositionLeftButtons();
         EndWhenNoTargetLeft(stage);
+    }
+
+    /// <summary>
+    /// The first turn once the rival's side is ready, then true while the rival plays a stake
+    /// match's turn: the rest of the frame's work (clock, time-out, end checks) is the device's own.
+    /// </summary>
+    private bool FirstTurnCheck()
+    {
+        var network = Rival.NetworkManager.Instance;
+        if (network.isRivalLoadingComplete && isInitialize)
+        {
+            if (network.isMyTurn)
+                StartCoroutine(SetGameState(InGameFlowState.Network_Wait));
+            network.isRivalLoadingComplete = false;
+        }
+        return MatchMode.IsStakeMatch && !network.isMyTurn;
     }
 
     /// <summary>The stage clock ran out: a rush stage ends as it stands, any other settles success or failure first.</summary>
@@ -191,9 +212,12 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
 
     protected override void OnApplicationPause(bool pauseStatus)
     {
-        if (GameManager.Instance.isPurchasing || !pauseStatus || !MatchMode.IsSingleMode || !IsRunning)
+        if (GameManager.Instance.isPurchasing || !pauseStatus || !IsRunning)
             return;
-        Screens.OnSingleGamePaused();
+        if (MatchMode.IsStakeMatch)
+            ForfeitPausedStakeMatch();
+        else if (MatchMode.IsSingleMode)
+            Screens.OnSingleGamePaused();
     }
 
     protected override void OnDestroy()
@@ -216,7 +240,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     /// </summary>
     public virtual void ReachedBullet(int addScore, GameObject bullet, int addScoreBonus)
     {
-        if (!isGamePlaying)
+        if (!isGamePlaying || isRivalDisConnected || gameFlowState is InGameFlowState.End or InGameFlowState.Network_End || !Turns.TakeLanding())
             return;
         StartCoroutine(SetGameState(InGameFlowState.ReachedBullet));
         Scoring.Score(addScore, bullet, addScoreBonus);

@@ -40,6 +40,13 @@ internal sealed class MatchInterface
         }
     }
 
+    /// <summary>The held-fire button alone.</summary>
+    public void SetContButtonEnabled(bool enabled)
+    {
+        if (match.contButton != null && match.contButton.GetComponent<UIButton>() is { } ui)
+            ui.isEnabled = enabled;
+    }
+
     /// <summary>The combo counter shows <paramref name="comboCount"/> in its first label and plays its entrance again.</summary>
     public void ShowComboCount(int comboCount)
     {

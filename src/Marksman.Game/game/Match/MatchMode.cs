@@ -15,6 +15,12 @@ internal static class MatchMode
     /// <summary>A turn-based match against a rival for a stake.</summary>
     public static bool IsStakeMatch => GameManager.Instance.gamePlayMode is >= GamePlayMode.Multi_1 and <= GamePlayMode.Multi_5;
 
+    /// <summary>Two players taking turns on one device.</summary>
+    public static bool IsOfflineBattle => GameManager.Instance.gamePlayMode == GamePlayMode.OfflineBattle;
+
+    /// <summary>A stake match whose rival's turns the simulated rival plays.</summary>
+    public static bool IsSimulatedRivalMatch => IsStakeMatch && !Rival.NetworkManager.Instance.isConnected && Rival.MultiAIManager.Instance.isMultiAIStart;
+
     /// <summary>The first stage, played before any progress.</summary>
     public static bool IsTutorial => Common.mainUserInfo is { currentStageIndex: 0 } && GameManager.Instance.gamePlayMode == GamePlayMode.Single_Stage;
 }

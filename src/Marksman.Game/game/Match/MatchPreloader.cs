@@ -1,9 +1,14 @@
 using System.Collections.Generic;
 using System.Linq;
 using Marksman.Engine.Assets;
+using Marksman.Engine.Objects;
+using Marksman.Engine.Rendering;
+using Marksman.Engine.Runtime;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Player;
+using Marksman.Game.InGame.Boards;
+using Marksman.Game.InGame.Effects;
 using Marksman.Game.InGame.Guns;
 
 namespace Marksman.Game.InGame.Match;
@@ -14,6 +19,10 @@ namespace Marksman.Game.InGame.Match;
 /// the templates are built here), the bullet holes, hit and ready effects, the cases, the landing popups and bonus boxes, and the
 /// equipped models with the default bullet the gun falls back to. Everything lands in the resource
 /// cache, where the first use finds it: the sound manager still takes an effect on first use.
+/// The pictures and meshes of those templates and of the range (its hidden parts and the boards'
+/// hit markings included) are named for the GPU, so the backend uploads them in a loading frame,
+/// and the popups' words are drawn. Copies of what each shot makes are parked, ready to be placed
+/// (<see cref="ShotObjectsPrewarm"/>). The code of the game and the engine is compiled ahead on a worker.
 /// </summary>
 internal static class MatchPreloader
 {
@@ -41,14 +50,41 @@ internal static class MatchPreloader
 
     public static void Preload(UserInfo? record)
     {
+        // The game's and the engine's code compiles on a worker while the match opens.
+        CodeWarmup.Start(typeof(MatchPreloader).Assembly);
+        CodeWarmup.Start(typeof(GameObject).Assembly);
         var sounds = Resources.LoadClipsInBackground(Resources.PathsIn(ResourcePath.SFXDataPath));
         foreach (var path in Engine.Assets.Prefabs.RegisteredPaths.Where(IsPlayTemplate).Order(System.StringComparer.Ordinal).ToArray())
-            Common.ResourceLoad(path);
+            KeepForGpu(Common.ResourceLoad(path));
         foreach (var path in LandingTemplates)
-            Common.ResourceLoad(path);
+            KeepForGpu(Common.ResourceLoad(path));
         foreach (var path in EquippedModels(record))
-            Common.ResourceLoad(path);
+            KeepForGpu(Common.ResourceLoad(path));
+        GpuPreload.KeepScene();
+        foreach (var board in EngineObject.FindObjectsOfType<TargetBoardBase>())
+        {
+            foreach (var texture in board.alertTextures ?? [])
+                GpuPreload.Keep(texture);
+        }
+        ShotObjectsPrewarm.Prewarm(record, Common.nowStageData, LandingTemplates);
         sounds.Finish();
+    }
+
+    private static void KeepForGpu(EngineObject? loaded)
+    {
+        if (loaded is not GameObject template)
+            return;
+        GpuPreload.Keep(template);
+        foreach (var mark in template.GetComponentsInChildren<WorldTextMark>(true))
+            mark.Prepare();
+        // The flash pictures a rifle picks from on each shot.
+        foreach (var gun in template.GetComponentsInChildren<GunScript>(true))
+        {
+            foreach (var sprite in gun.randomMuzzleSprite)
+                GpuPreload.Keep(sprite);
+            foreach (var sprite in gun.randomMuzzleSideSprite)
+                GpuPreload.Keep(sprite);
+        }
     }
 
     private static bool IsPlayTemplate(string path) =>

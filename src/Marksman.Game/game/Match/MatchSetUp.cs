@@ -36,6 +36,7 @@ internal sealed class MatchSetUp
         match.isGoMainLobby = false;
         match.isChangeDefaltBullet = false;
         match.isMultiPauseLeaveRoom = false;
+        match.RegisterTurnReceivers();
         match.SetShown(match.emoticonButton, MatchMode.IsStakeMatch);
         match.SetShown(match.emoticonGroups, false);
 
@@ -151,8 +152,27 @@ internal sealed class MatchSetUp
             match.mainBulletFollowCamera = main.bulletFollowCamera;
             main.gameObject.SetActive(true);
         }
-        if (match.rivalPlayer != null)
-            match.rivalPlayer.gameObject.SetActive(false);
+        if (MatchMode.IsOfflineBattle && match.offlineBattlePlayer2 != null)
+        {
+            if (match.rivalPlayer != null && match.rivalPlayer != match.offlineBattlePlayer2)
+                match.rivalPlayer.gameObject.SetActive(false);
+            match.rivalPlayer = match.offlineBattlePlayer2;
+        }
+        else if (match.offlineBattlePlayer2 != null)
+        {
+            match.offlineBattlePlayer2.gameObject.SetActive(false);
+        }
+        var rival = match.rivalPlayer;
+        if (rival == null)
+            return;
+        if (MatchMode.IsTurnMode)
+        {
+            // A match opened without the lobby's rival record plays against a new player's equipment.
+            Common.rivalUserInfo ??= new UserInfo();
+            rival.userInfo = Common.rivalUserInfo;
+            rival.Initilaize();
+        }
+        rival.gameObject.SetActive(false);
     }
 
     private static void PreloadShotSound()

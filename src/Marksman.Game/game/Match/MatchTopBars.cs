@@ -12,6 +12,9 @@ internal sealed class MatchTopBars
     /// <summary>The controller's handler the turn timer calls by name when a turn's time is up.</summary>
     public const string TurnTimeOutHandler = "OnMultiTurnTimeOut";
 
+    /// <summary>Where the wind shows in the turn modes, clear of both sides' panels and of the shot buttons.</summary>
+    public static readonly Marksman.Engine.Maths.Vector3 TurnModeWindPlace = new(-246f, 416f, 0f);
+
     private readonly InGameManager match;
 
     public MatchTopBars(InGameManager match) => this.match = match;
@@ -54,6 +57,9 @@ internal sealed class MatchTopBars
             case >= GamePlayMode.Multi_1 and <= GamePlayMode.OfflineBattle:
                 match.multiTunbaseInfoTop?.Initialize();
                 match.SetShown(match.multiTunbaseInfoTop?.gameObject, true);
+                // The turn bar's panels fill the top corners: the wind shows under the device's panel.
+                if (match.windContainer != null)
+                    match.windContainer.transform.localPosition = TurnModeWindPlace;
                 if (MatchMode.IsStakeMatch)
                     PayStake();
                 break;

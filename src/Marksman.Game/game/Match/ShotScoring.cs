@@ -51,6 +51,8 @@ internal sealed class ShotScoring
     {
         var flight = bullet.GetComponent<BulletController>();
         landings.Add(new BulletLanding(addScore, addScoreBonus, flight?.beforeHitObject));
+        if (MatchMode.IsTurnMode && IsDevicesTurn && match.mainPlayer != null)
+            match.SendShootBullet(match.mainPlayer.shootLastHitRotation, flight != null ? flight.lastHitPosition : bullet.transform.position);
         if (NetworkManager.Instance.isDeathMatch)
             ScoreShootOff(flight);
         else
@@ -71,6 +73,7 @@ internal sealed class ShotScoring
                 network.myScore += addScore;
             else
                 network.rivalScore += addScore;
+            match.multiTunbaseInfoTop?.ResetScore(network.isMyTurn, network.isMyTurn ? network.myScore : network.rivalScore);
             return;
         }
         if (match.stageController is not { } stage)
@@ -98,6 +101,7 @@ internal sealed class ShotScoring
             network.mainPlayerDMDist = distance;
         else
             network.rivalPlayerDMDist = distance;
+        match.multiTunbaseInfoTop?.SetShootOffValue(network.isMyTurn, distance);
     }
 
     private void ScoreShot(int addScore, int addScoreBonus, BulletController? flight, Vector3 bulletPosition)
@@ -126,6 +130,8 @@ internal sealed class ShotScoring
             return;
         AddScore(addScore);
         CountFirstPoint(addScore, call.BonusPopup);
+        if (MatchMode.IsSimulatedRivalMatch && !IsDevicesTurn && match.turnRandom.Between(0, 1) != 0)
+            match.StartCoroutine(match.SetAIEmotion(addScore));
     }
 
     /// <summary>The box's gold or cash goes to the player's record, which saves at once; the box then leaves the field.</summary>

@@ -142,9 +142,12 @@ public sealed class NetworkManager : MonoBehaviour
         isFindingMatch = true;
     }
 
+    /// <summary>A packet would go out: a networked rival is connected and the simulated one is not playing.</summary>
+    public bool CanSendPacket => isConnected && !MultiAIManager.Instance.isMultiAIStart;
+
     public void SendPacket(JsonPacketBase packetBase)
     {
-        if (!isConnected || MultiAIManager.Instance.isMultiAIStart)
+        if (!CanSendPacket)
             return;
         if (!isFindingMatch)
         {

@@ -22,7 +22,7 @@ namespace Marksman.Game.InGame.Shooter;
 /// the aim like a joystick, breathing sways it once half the scope time is used, and lifting the
 /// finger fires (or, before the shot is ready, cancels). The mouse stands in for the touch.
 /// </summary>
-public class PlayerManager : MonoBehaviour, IGunOwner
+public partial class PlayerManager : MonoBehaviour, IGunOwner
 {
     public const float horiRotMaxValue = 0.16f;
     public const float vertRotMaxValue = 0.2f;
@@ -73,7 +73,7 @@ public class PlayerManager : MonoBehaviour, IGunOwner
 
     private static InGameManager? Match => InGameManager.Current;
 
-    private static bool ScopeClockRuns
+    internal static bool ScopeClockRuns
     {
         get
         {
@@ -222,6 +222,11 @@ public class PlayerManager : MonoBehaviour, IGunOwner
         if (!isPlayerControl)
             return;
         var dt = Time.deltaTime;
+        if (PlaysSimulatedRival)
+        {
+            SimulatedRivalStep(dt);
+            return;
+        }
 
         if (isContiShoot && playerState is PlayerActionState.FireReady or PlayerActionState.FireZoomReady)
             OnShoot();

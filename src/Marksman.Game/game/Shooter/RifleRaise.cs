@@ -30,14 +30,8 @@ internal static class RifleRaise
     /// <summary>One frame of the raise; the wait and equip poses are both present.</summary>
     public static void Step(PlayerManager player, GunBaseController gun, float dt)
     {
-        var waitPosition = player.waitPosition!;
-        var equipPosition = player.equipPosition!;
         var duration = gun.EquipDuration(ReloadSpeed(player));
-        player.playerState = PlayerActionState.Equip;
-        var u = duration > 0f ? Mathf.Clamp01(player.stateChangeTime / duration) : 1f;
-        var gunTransform = gun.transform;
-        gunTransform.position = Vector3.Lerp(waitPosition.position, equipPosition.position, EasingCurveCalc.easeOutSine(0f, 1f, u));
-        gunTransform.rotation = Quaternion.Lerp(waitPosition.rotation, equipPosition.rotation, EasingCurveCalc.easeInSine(0f, 1f, u));
+        Pose(player, gun, duration);
         if (player.stateChangeTime < duration)
         {
             player.stateChangeTime += dt;
@@ -62,7 +56,29 @@ internal static class RifleRaise
         BecomeReady(player, gun, hud: true);
     }
 
+    /// <summary>The gun on its way from the wait pose to the equip pose, <see cref="PlayerManager.stateChangeTime"/> into a raise of <paramref name="duration"/>.</summary>
+    public static void Pose(PlayerManager player, GunBaseController gun, float duration)
+    {
+        var waitPosition = player.waitPosition!;
+        var equipPosition = player.equipPosition!;
+        player.playerState = PlayerActionState.Equip;
+        var u = duration > 0f ? Mathf.Clamp01(player.stateChangeTime / duration) : 1f;
+        var gunTransform = gun.transform;
+        gunTransform.position = Vector3.Lerp(waitPosition.position, equipPosition.position, EasingCurveCalc.easeOutSine(0f, 1f, u));
+        gunTransform.rotation = Quaternion.Lerp(waitPosition.rotation, equipPosition.rotation, EasingCurveCalc.easeInSine(0f, 1f, u));
+    }
+
     private static void BecomeReady(PlayerManager player, GunBaseController gun, bool hud)
+    {
+        Ready(player, gun, sound: true);
+        if (!hud)
+            return;
+        player.ShowScope(true);
+        ShooterHud.ShowScopeReady();
+    }
+
+    /// <summary>The gun up on its equip pose and the shot ready, with the ready effect (and its sound when asked).</summary>
+    public static void Ready(PlayerManager player, GunBaseController gun, bool sound)
     {
         var equipPosition = player.equipPosition!;
         gun.transform.SetPositionAndRotation(equipPosition.position, equipPosition.rotation);
@@ -72,14 +88,11 @@ internal static class RifleRaise
         player.isMovePlayer = true;
         if (player.playerCamera != null && Common.ResourceLoad<GameObject>(PlayerManager.ReadyEffectPath) is { } effect)
         {
-            var ready = EngineObject.Instantiate(effect, player.playerCamera.transform);
+            var ready = SpawnPool.Spawn(effect, player.playerCamera.transform);
             ready.transform.localPosition = new Vector3(0f, -1.5f, 1f);
         }
-        SoundManager.Instance.PlaySFX("std_shotready", 0f, false);
-        if (!hud)
-            return;
-        player.ShowScope(true);
-        ShooterHud.ShowScopeReady();
+        if (sound)
+            SoundManager.Instance.PlaySFX("std_shotready", 0f, false);
     }
 
     private static float ReloadSpeed(PlayerManager player) => Common.reloadDefaultSpeed + (player.userInfo?.GetAddReloadSpeed() ?? 0f);

@@ -68,15 +68,21 @@ public class StageControllerBase : MonoBehaviour
         }
     }
 
+    private List<GameObject> holderScratch = new();
+
     public void AllStopMoveTarget(bool isStop)
     {
-        var holders = new List<GameObject>();
+        var holders = holderScratch;
+        holders.Clear();
         ZelkUtil.GetAllChilds(ref holders, transform, typeof(TargetBoardContatiner));
-        foreach (var holder in holders.Distinct())
+        for (var i = 0; i < holders.Count; i++)
         {
-            if (holder != null)
+            var holder = holders[i];
+            // A holder with two holder components is listed twice; it is told once.
+            if (holder != null && holders.IndexOf(holder) == i)
                 holder.GetComponent<TargetBoardContatiner>()?.StopMoveTarget(isStop);
         }
+        holders.Clear();
     }
 
     public void ResetTargetBoardMovePosition() => ResetMoves(transform);

@@ -143,15 +143,8 @@ public sealed partial class EquipmentViewContainer
     /// <summary>The charge buttons, named "_Dia" or "_Gold": the currency shop on that tab, inside the view.</summary>
     public void OnChargeButton(GameObject button)
     {
-        ShopData.ChargeType type;
-        try
-        {
-            type = EnumUtil<ShopData.ChargeType>.Parse(button.name);
-        }
-        catch (ArgumentException)
-        {
+        if (!EnumUtil<ShopData.ChargeType>.TryParse(button.name, out var type))
             return;
-        }
         OpenChargeShop(type);
     }
 

@@ -142,15 +142,8 @@ public sealed partial class EquipmentViewContainer : MonoBehaviour
     /// <summary>A main tab button, or an object named after the tab (the lobby's "Rifle", the match's "HelpItem").</summary>
     public void OnSelectedMainTab(GameObject selectedTab)
     {
-        MainMenuTab tab;
-        try
-        {
-            tab = EnumUtil<MainMenuTab>.Parse(selectedTab.name);
-        }
-        catch (ArgumentException)
-        {
+        if (!EnumUtil<MainMenuTab>.TryParse(selectedTab.name, out var tab))
             return;
-        }
         if (tab >= MainMenuTab.Size)
             return;
         SelectMainTab(tab);
@@ -182,15 +175,8 @@ public sealed partial class EquipmentViewContainer : MonoBehaviour
     /// <summary>A sub tab button: lists the tab's items priced in gold, priced in cash, or owned.</summary>
     public void OnSelectedSubTab(GameObject selectedTab)
     {
-        SubMenuTab tab;
-        try
-        {
-            tab = EnumUtil<SubMenuTab>.Parse(selectedTab.name);
-        }
-        catch (ArgumentException)
-        {
+        if (!EnumUtil<SubMenuTab>.TryParse(selectedTab.name, out var tab))
             return;
-        }
         if (tab >= SubMenuTab.Size)
             return;
         SelectSubTab(tab);

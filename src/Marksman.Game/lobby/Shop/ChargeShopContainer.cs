@@ -71,14 +71,9 @@ public sealed class ChargeShopContainer : MonoBehaviour
     /// <summary>The tab buttons, with the clicked one.</summary>
     public void OnSelectedMainTab(GameObject selectedTab)
     {
-        try
-        {
-            chargeType = EnumUtil<ShopData.ChargeType>.Parse(selectedTab.name);
-        }
-        catch (ArgumentException)
-        {
+        if (!EnumUtil<ShopData.ChargeType>.TryParse(selectedTab.name, out var chosen))
             return;
-        }
+        chargeType = chosen;
         MarkTabs();
         SetItems();
     }

@@ -84,6 +84,26 @@ public sealed class InMatchScreensTests : MatchSceneState
     }
 
     [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 5, false)]
+    [InlineData(1, 1, true)]
+    public void The_default_bullet_notice_shows_only_when_a_special_bullet_ran_out(int bullet, int rounds, bool notice)
+    {
+        Record.currentBulletIndex = bullet;
+        Record.bulletCount[bullet] = rounds;
+        Open(PlainStage());
+
+        RaiseRifle();
+        Lift();
+        FramesUntil(() => Manager.Landings.Count == 1, 5000);
+        FramesUntil(() => Manager.gameFlowState == InGameFlowState.Wait, 400);
+        Frames(2);
+
+        Assert.Equal(notice, Manager.changeDefaltBulletNoticeLabel!.activeSelf);
+        Assert.Equal(notice ? 0 : bullet, Record.currentBulletIndex);
+    }
+
+    [Theory]
     [InlineData(-1, 0, false)]
     [InlineData(-1, -1, false)]
     [InlineData(100, 0, true)]

@@ -4,6 +4,7 @@ using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Types;
 using Marksman.Game.InGame.Boards;
 using Marksman.Game.InGame.Match;
+using Marksman.Game.InGame.Rival;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
 
@@ -37,7 +38,8 @@ public sealed class MatchTopBarsTests : MatchSceneState
         Assert.Same(Manager.gameObject, turn.eventListener);
         Assert.Equal("OnMultiTurnTimeOut", turn.eventListenerFunction);
         Assert.Equal("20", turn.timmerLabel!.text);
-        Assert.False(turn.isStartTimmer);
+        // Only a stake match's turn runs against the clock, from the moment the side in play has control.
+        Assert.Equal(mode is >= GamePlayMode.Multi_1 and <= GamePlayMode.Multi_5, turn.isStartTimmer);
     }
 
     [Fact]
@@ -124,6 +126,13 @@ public sealed class MatchTopBarsTests : MatchSceneState
     private void OpenIn(GamePlayMode mode, StageData? stage = null)
     {
         GameManager.Instance.gamePlayMode = mode;
+        // The rival lobby's hand-over: the device's side opens, against the simulated rival in a stake match.
+        if (mode >= GamePlayMode.Multi_1)
+        {
+            NetworkManager.Instance.isFirstPlayer = true;
+            NetworkManager.Instance.isRivalLoadingComplete = true;
+            MultiAIManager.Instance.isMultiAIStart = mode <= GamePlayMode.Multi_5;
+        }
         Open(stage ?? RowFor(mode));
     }
 

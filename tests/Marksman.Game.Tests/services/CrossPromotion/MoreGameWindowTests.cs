@@ -83,6 +83,32 @@ public sealed class MoreGameWindowTests : CoreTestState
         Assert.Empty(device.Opened);
     }
 
+    [Fact]
+    public void The_window_its_buttons_and_every_entry_carry_their_words_while_no_remote_picture_came()
+    {
+        Marksman.Game.Core.Strings.StringDatabase.Install(new Dictionary<string, string>
+        {
+            ["UI_Publisher_MoreGames"] = "More games",
+            ["UI_MoreGame_More"] = "More",
+            ["UI_MoreGame_Start"] = "Start",
+            ["UI_MoreGame_GetIt"] = "Get it",
+        });
+        var manager = MoreGameManager.Instance;
+        manager.moreGamePackages.Add(new MoreGamePackage { aosPackage = "com.example.a" });
+        manager.moreGamePackages.Add(new MoreGamePackage { aosPackage = "com.example.b" });
+        var window = Open(out _);
+        EngineLoop.Frame(0.02f);
+
+        string Words(Transform button) => button.GetComponentInChildren<UILabel>()?.text ?? string.Empty;
+        var buttons = window.GetComponentsInChildren<UIButton>().Where(b => b.gameObject.activeInHierarchy).ToList();
+        Assert.Equal("More games", window.transform.Find("Window/Title")!.GetComponent<UILabel>()!.text);
+        Assert.Equal("More", Words(window.transform.Find("Window/MoreButton")!));
+        Assert.Equal("Start", Words(window.transform.Find("Window/StartButton")!));
+        Assert.Equal(["Get it", "Get it"], window.itemGrid!.GetComponentsInChildren<MoreGameItemContainer>().Select(e => Words(e.gotItButton!.transform)));
+        Assert.All(buttons.Where(b => b.name != "CloseButton" && b.GetComponent<MoreGameItemContainer>() == null), b => Assert.NotEqual(string.Empty, Words(b.transform)));
+        Assert.Null(window.mainBGTexture!.mainTexture);
+    }
+
     private static MoreGameContainer Open(out CloseListener listener)
     {
         var window = EngineObject.Instantiate(Resources.Load<GameObject>(MoreGameContainer.PrefabPath)!).GetComponent<MoreGameContainer>()!;

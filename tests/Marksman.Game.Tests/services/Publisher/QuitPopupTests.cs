@@ -122,6 +122,34 @@ public sealed class QuitPopupTests : PublisherState
         Assert.False(mask.activeSelf);
     }
 
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("popup")]
+    [InlineData("more")]
+    public void The_renderers_list_draws_the_mask_over_the_screen_below_and_under_the_open_panel(string open)
+    {
+        var below = new Engine.Objects.GameObject("screen below").AddComponent<UIPanel>();
+        below.depth = 45;
+        var screen = new Engine.Objects.GameObject("screen").AddComponent<PlainImage>();
+        screen.transform.SetParent(below.transform, false);
+        screen.SetDimensions(720, 1280);
+        screen.color = Color.green;
+        var hub = BuildPanels();
+        var panel = open switch { "quit" => hub.quitGameObj!, "popup" => hub.popAdObj!, _ => hub.moreGameObj! };
+        panel.SetActive(true);
+        Step(2);
+
+        var quads = UIDrawList.Build().Quads.ToArray();
+        var mask = Array.FindIndex(quads, q => q.Color == new Color(0f, 0f, 0f, 0.6f) && q.P2.x - q.P0.x >= 2400f);
+        var screenQuad = Array.FindIndex(quads, q => q.Color == Color.green);
+        var edge = panel.transform.Find("Edge")!.GetComponent<PlainImage>()!;
+        var windowEdge = Array.FindIndex(quads, q => q.Color == edge.color && q.P2.x - q.P0.x == edge.width);
+
+        Assert.True(mask >= 0, "the mask is in the draw list");
+        Assert.True(screenQuad < mask, "the screen below draws before the mask");
+        Assert.True(mask < windowEdge, "the open panel draws after the mask");
+    }
+
     [Fact]
     public void The_mask_stays_while_one_panel_gives_way_to_another()
     {

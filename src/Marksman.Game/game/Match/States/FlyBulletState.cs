@@ -15,6 +15,9 @@ internal sealed class FlyBulletState : MatchState
         Match.SetShown(Match.exitButton, false);
         Match.StopWarningSounds();
         Match.TopBars.PauseTurnTimer();
+        Match.Turns.ShotLeft();
+        if (MatchMode.IsTurnMode && Match.rivalPlayer != null)
+            Match.rivalPlayer.isPlayerControl = false;
         Match.SetShown(Match.remainScopeTimeGameZoomUI, false);
         Match.SetShown(Match.warringAlertUI, false);
         UIHelper.ResetForwardTweener(Match.magzineInfoUI);

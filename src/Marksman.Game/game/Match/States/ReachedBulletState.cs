@@ -1,5 +1,6 @@
 using System.Collections;
 using Marksman.Engine.Runtime;
+using Marksman.Game.InGame.Rival;
 
 namespace Marksman.Game.InGame.Match.States;
 
@@ -13,7 +14,16 @@ internal sealed class ReachedBulletState : MatchState
         yield return new WaitForSeconds(2f);
         if (!Match.isGamePlaying)
             yield break;
-        if (MatchMode.IsSingleMode || !MatchMode.IsTurnMode)
+        if (MatchMode.IsTurnMode)
+        {
+            var network = NetworkManager.Instance;
+            network.isMyTurn = !network.isMyTurn;
+            network.turnCount += 0.5f;
+            // A networked rival starts its own turns with its turn-start message.
+            if (MultiAIManager.Instance.isMultiAIStart || MatchMode.IsOfflineBattle || network.isMyTurn)
+                Enter(InGameFlowState.Network_Wait);
+        }
+        else
         {
             Enter(InGameFlowState.Wait);
             if (Match.gameFlowState != InGameFlowState.End && Match.isGamePlaying)

@@ -23,6 +23,7 @@ internal sealed class StartState : MatchState
     public override IEnumerator Work()
     {
         Match.mainPlayer?.SetWaitPosition();
+        Match.rivalPlayer?.SetWaitPosition();
         SoundManager.Instance.PlaySFX("std_ingame_stagestart", 0f, false);
         Match.mainPlayer?.ResetPlayer(Common.nowStageData?.limitBullet ?? 0);
         var opening = GameManager.Instance.gamePlayMode switch
@@ -91,12 +92,35 @@ internal sealed class StartState : MatchState
         BeginPlay();
     }
 
-    /// <summary>A turn match: the stage runs and the first turn may begin; the turns themselves are the turn flow's.</summary>
+    /// <summary>
+    /// A turn match: both shooters armed, the stage running, the side that shoots first set, and on
+    /// one device or against the simulated rival the first turn begun; control comes with each turn.
+    /// </summary>
     private IEnumerator OpenTurnMatch()
     {
-        BeginPlay();
+        Match.rivalPlayer?.ResetPlayer(Common.nowStageData?.limitBullet ?? 0);
+        StartStage();
+        var network = NetworkManager.Instance;
+        network.isMyTurn = network.isFirstPlayer;
         Match.isInitialize = true;
+        network.SendLoadingCompelte();
+        if (MatchMode.IsOfflineBattle)
+            Match.SetShown(Match.exitButton, true);
+        if (MultiAIManager.Instance.isMultiAIStart || MatchMode.IsOfflineBattle)
+            Enter(InGameFlowState.Network_Wait);
         yield break;
+    }
+
+    /// <summary>The stage's opening and its per-frame logic, which replaces any still running.</summary>
+    private void StartStage()
+    {
+        var stage = Match.stageController;
+        if (stage == null)
+            return;
+        Match.StartCoroutine(stage.ReadyGame());
+        if (Match.stageControlLogicUpdate != null)
+            Match.StopCoroutine(Match.stageControlLogicUpdate);
+        Match.stageControlLogicUpdate = Match.StartCoroutine(stage.LogicUpdate());
     }
 
     /// <summary>Control on, the stage's opening and its per-frame logic started, the clock and exit shown.</summary>
@@ -105,14 +129,7 @@ internal sealed class StartState : MatchState
         if (Match.mainPlayer != null)
             Match.mainPlayer.isPlayerControl = true;
         Match.Interface.SetShotButtonsEnabled(true);
-        var stage = Match.stageController;
-        if (stage != null)
-        {
-            Match.StartCoroutine(stage.ReadyGame());
-            if (Match.stageControlLogicUpdate != null)
-                Match.StopCoroutine(Match.stageControlLogicUpdate);
-            Match.stageControlLogicUpdate = Match.StartCoroutine(stage.LogicUpdate());
-        }
+        StartStage();
         Match.SetShown(Match.exitButton, !NetworkManager.Instance.isConnected && !MultiAIManager.Instance.isMultiAIStart);
         Match.SetShown(Match.inGameTimmerObject, (Common.nowStageData?.limitTime ?? 0) > 0);
     }

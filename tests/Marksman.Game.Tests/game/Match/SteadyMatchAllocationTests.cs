@@ -1,0 +1,108 @@
+using Marksman.Engine.Input;
+using Marksman.Engine.Runtime;
+using Marksman.Engine.UI;
+using Marksman.Game.InGame.Boards;
+using Marksman.Game.InGame.Bullet;
+using Marksman.Game.InGame.Match;
+using Marksman.Game.InGame.Shooter;
+using Marksman.Game.Prefabs;
+
+namespace Marksman.Game.Tests.InGame.Match;
+
+/// <summary>
+/// Once one shot has been played through, the frames of the next shots (waiting, the rifle coming
+/// up, the scope, the flight, the pause after the hit) allocate nothing and copy no template: the
+/// bullet, its case, the hole, the effects and the popups are copies parked while the match loaded. Only a few frames per phase on which something happens may allocate, and little: a
+/// sound, a routine, a timed call, a contact or a parked copy placed. A cost paid on every frame,
+/// or every few frames, or a shot's object copied from its template on the frame, fails.
+/// </summary>
+[Collection("Game static state")]
+public sealed class SteadyMatchAllocationTests : MatchSceneState
+{
+    private static readonly string[] Phases = ["idle", "raised", "scoped", "flight", "after-hit"];
+
+    /// <summary>Shots measured after the first.</summary>
+    private const int MeasuredShots = 2;
+
+    /// <summary>Frames of one phase of one shot that may allocate: the starts of things and the parked copies placed.</summary>
+    private const int StartsPerPhase = 6;
+
+    /// <summary>Objects a start may make (a material of its own); the smallest copy of a shot's template makes more.</summary>
+    private const int MostObjectsOfAStart = 2;
+
+    /// <summary>The most one such frame may allocate; a shot's objects copied on the frame cost several times this.</summary>
+    private const long MostBytesOfAStart = 16 * 1024;
+
+    [Fact]
+    public void Frames_of_every_phase_allocate_nothing_after_the_first_shot_but_where_something_starts()
+    {
+        var stage = Data.stageDatase.Values.First(r => r.limitTime == 0 && !r.isRushMode && r.limitBullet >= 4 && r.mapSceneName == Marksman.Game.Scenes.MapScenes.OutDoor);
+        Open(stage);
+        var board = Engine.Objects.Object.FindObjectsOfType<TargetBoardBase>().OrderBy(b => b.transform.position.z).First();
+        var centre = board.transform.position + (board.transform.up * BoardGeometry.CentreHeight);
+
+        PlayShot(centre, null);
+        var frames = Phases.Select(_ => new List<FrameCost>()).ToArray();
+        for (var shot = 0; shot < MeasuredShots; shot++)
+            PlayShot(centre, frames);
+
+        var faults = new List<string>();
+        for (var i = 0; i < Phases.Length; i++)
+        {
+            var making = frames[i].Where(f => f.Made > MostObjectsOfAStart).ToList();
+            if (making.Count > 0)
+                faults.Add($"{Phases[i]}: {making.Count} frames made copies of templates ({string.Join(", ", making.Select(f => $"frame {f.Index}: {f.Made}"))})");
+            var steady = frames[i];
+            var allocating = steady.Where(f => f.Bytes != 0).ToList();
+            if (allocating.Count > StartsPerPhase * MeasuredShots)
+                faults.Add($"{Phases[i]}: {allocating.Count} frames allocated ({string.Join(", ", allocating.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
+            var heavy = allocating.Where(f => f.Bytes > MostBytesOfAStart).ToList();
+            if (heavy.Count > 0)
+                faults.Add($"{Phases[i]}: {heavy.Count} frames allocated more than {MostBytesOfAStart} B ({string.Join(", ", heavy.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
+            // The quiet frames are most of the phase, so the check above covers the phase and not a few frames of it.
+            if ((steady.Count - allocating.Count) * 2 <= frames[i].Count)
+                faults.Add($"{Phases[i]}: only {steady.Count - allocating.Count} of {frames[i].Count} frames allocated nothing");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    private readonly record struct FrameCost(int Index, long Bytes, int Made);
+
+    /// <summary>One shot at <paramref name="point"/>; with <paramref name="frames"/>, what each frame of each phase allocated and made.</summary>
+    private void PlayShot(Engine.Maths.Vector3 point, List<FrameCost>[]? frames)
+    {
+        Hold(0, 60, () => true, frames);
+        InputFeed.SetPointer(new Engine.Maths.Vector2(Screen.width / 2f, Screen.height / 4f));
+        InputFeed.SetButton(0, true);
+        Hold(1, 600, () => Player.playerState != PlayerActionState.FireReady, frames);
+        Hold(2, 60, () => Player.playerState == PlayerActionState.FireReady, frames, () => AimAt(point));
+        AimAt(point);
+        InputFeed.SetButton(0, false);
+        Frame();
+        Hold(3, 3000, () => Engine.Objects.Object.FindObjectsOfType<BulletController>().Any(b => !b.isReachedToTarget), frames);
+        Hold(4, 600, () => Manager.gameFlowState == InGameFlowState.ReachedBullet || !Player.isPlayerControl, frames);
+    }
+
+    /// <summary>Frames of one phase while <paramref name="stay"/> holds, at most <paramref name="limit"/> (the idle and scope phases run out their count).</summary>
+    private static void Hold(int phase, int limit, Func<bool> stay, List<FrameCost>[]? frames, Action? beforeFrame = null)
+    {
+        var count = 0;
+        for (; count < limit && stay(); count++)
+        {
+            beforeFrame?.Invoke();
+            var made = Engine.Objects.Object.MadeCount;
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            Frame();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+            frames?[phase].Add(new FrameCost(count, bytes, Engine.Objects.Object.MadeCount - made));
+        }
+        Assert.True(count < limit || phase == 0 || phase == 2, $"The {Phases[phase]} phase did not end within {limit} frames.");
+        Assert.True(count > 0, $"The {Phases[phase]} phase had no frame.");
+    }
+
+    private static void Frame()
+    {
+        EngineLoop.Frame(Step / Time.timeScale);
+        UIDrawList.Build();
+    }
+}
