@@ -54,6 +54,9 @@ internal static class SettingsPictures
     private static void Drawn(CheckWindow window, string folder, string language, string name)
     {
         var lobby = MainLobbyController._instance ?? throw new InvalidOperationException("The lobby did not open.");
+        // A later lobby may offer a bundle over everything; it is not what these pictures are of.
+        if (lobby.packageShopContainer is { } offer && offer.gameObject.activeInHierarchy)
+            offer.OnClose();
         lobby.OnClickSetting();
         var settings = lobby.settingContainer!.GetComponent<SettingContainer>()!;
         window.Frames(20, Picture(folder, name, "1-settings"));
