@@ -17,22 +17,28 @@ internal static class ObjectCloner
 
     public static T Instantiate<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldSpace) where T : Object
     {
-        ArgumentNullException.ThrowIfNull(original);
-        if (original.IsDestroyed)
-            throw new ArgumentException("The object to instantiate is destroyed.", nameof(original));
-        var sourceRoot = original switch
-        {
-            GameObject go => go,
-            Component component => component.gameObject,
-            _ => throw new ArgumentException($"{original.GetType().Name} cannot be instantiated.", nameof(original)),
-        };
+        var sourceRoot = SourceRoot(original);
         var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
-        var copyRoot = CopyTree(sourceRoot, map);
-        foreach (var (source, copy) in map.ToArray())
-        {
-            if (source is Component sourceComponent && copy is Component copyComponent && copy is not Transform)
-                RemapFields(sourceComponent, copyComponent, map);
-        }
+        var copyRoot = Copy(sourceRoot, map);
+        Place(copyRoot, sourceRoot, parent, position, rotation, worldSpace);
+        return (T)map[original];
+    }
+
+    /// <summary>
+    /// A copy of <paramref name="template"/> that has not been activated yet, kept under <paramref name="holder"/>:
+    /// its components have not woken, so <see cref="Place"/> later makes of it what Instantiate would have made then.
+    /// </summary>
+    public static GameObject CopyParked(GameObject template, Transform holder)
+    {
+        var sourceRoot = SourceRoot(template);
+        var copyRoot = Copy(sourceRoot, new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance));
+        copyRoot.transform.SetParent(holder, false);
+        return copyRoot;
+    }
+
+    /// <summary>Puts an assembled, inactive copy where Instantiate puts it, names it and activates it as its source is.</summary>
+    public static void Place(GameObject copyRoot, GameObject sourceRoot, Transform? parent, Vector3? position, Quaternion? rotation, bool worldSpace)
+    {
         var copyTransform = copyRoot.transform;
         var sourceTransform = sourceRoot.transform;
         if (parent is not null)
@@ -44,11 +50,15 @@ internal static class ObjectCloner
                 copyTransform.rotation = sourceTransform.rotation;
             }
         }
-        else if (position is null)
+        else
         {
-            copyTransform.localPosition = sourceTransform.position;
-            copyTransform.localRotation = sourceTransform.rotation;
-            copyTransform.localScale = sourceTransform.lossyScale;
+            copyTransform.SetParent(null, false);
+            if (position is null)
+            {
+                copyTransform.localPosition = sourceTransform.position;
+                copyTransform.localRotation = sourceTransform.rotation;
+                copyTransform.localScale = sourceTransform.lossyScale;
+            }
         }
         if (position is { } p)
             copyTransform.position = p;
@@ -56,7 +66,31 @@ internal static class ObjectCloner
             copyTransform.rotation = r;
         copyRoot.name = sourceRoot.name + "(Clone)";
         copyRoot.SetActive(sourceRoot.activeSelf);
-        return (T)map[original];
+    }
+
+    private static GameObject SourceRoot(Object original)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.IsDestroyed)
+            throw new ArgumentException("The object to instantiate is destroyed.", nameof(original));
+        return original switch
+        {
+            GameObject go => go,
+            Component component => component.gameObject,
+            _ => throw new ArgumentException($"{original.GetType().Name} cannot be instantiated.", nameof(original)),
+        };
+    }
+
+    /// <summary>The tree copied inactive, with the references into the source pointed at the copy.</summary>
+    private static GameObject Copy(GameObject sourceRoot, Dictionary<Object, Object> map)
+    {
+        var copyRoot = CopyTree(sourceRoot, map);
+        foreach (var (source, copy) in map.ToArray())
+        {
+            if (source is Component sourceComponent && copy is Component copyComponent && copy is not Transform)
+                RemapFields(sourceComponent, copyComponent, map);
+        }
+        return copyRoot;
     }
 
     private static GameObject CopyTree(GameObject source, Dictionary<Object, Object> map)

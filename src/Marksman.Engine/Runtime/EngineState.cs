@@ -5,6 +5,7 @@ internal static class EngineState
 {
     public static void ResetForTests()
     {
+        Objects.SpawnPool.ResetForTests();
         World.ResetForTests();
         Scheduler.ResetForTests();
         Invoker.ResetForTests();

@@ -85,6 +85,7 @@ public static class SceneManager
 
     private static void Activate(string name)
     {
+        Objects.SpawnPool.Clear();
         foreach (var root in World.SceneRoots())
             World.DestroyNow(root);
         Rendering.GpuPreload.Forget();

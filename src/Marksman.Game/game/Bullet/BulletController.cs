@@ -36,7 +36,7 @@ public class BulletController : MonoBehaviour, Guns.IBulletFlight
     private const float LastBulletTimeScale = 0.7f;
     private const float PowerTimeScale = 1.25f;
     private const float ForcedSpeed = 20f;
-    private const int HoleCount = 5;
+    internal const int HoleCount = 5;
     private const float BulletLifeAfterLanding = 1.8f;
 
     /// <summary>How far a ray continuing behind a weak board starts past the hit point, so it leaves the board's surface.</summary>
@@ -297,7 +297,7 @@ public class BulletController : MonoBehaviour, Guns.IBulletFlight
         GameObject? hole = null;
         var holeIndex = EngineRandom.Range(0, HoleCount);
         if (Common.ResourceLoad<GameObject>(BulletHolePath + holeIndex.ToString(CultureInfo.InvariantCulture)) is { } holeTemplate)
-            hole = Instantiate(holeTemplate, point, Quaternion.identity, hitObject.transform.parent);
+            hole = SpawnPool.Spawn(holeTemplate, point, Quaternion.identity, hitObject.transform.parent);
         hittedPosition = point;
         if (!IsBonusLayer(hitObject.layer))
             lastScoreZone = hitObject;
@@ -306,7 +306,7 @@ public class BulletController : MonoBehaviour, Guns.IBulletFlight
             ? holder.targetHitEffect
             : Common.ResourceLoad<GameObject>(DefaultHitEffectPath);
         if (effect != null)
-            Instantiate(effect, point - new Vector3(0f, 0f, 0.3f), Quaternion.Euler(0f, 180f, 0f));
+            SpawnPool.Spawn(effect, point - new Vector3(0f, 0f, 0.3f), Quaternion.Euler(0f, 180f, 0f));
 
         PlaySound(holder != null && !string.IsNullOrEmpty(holder.targetHitSoundName) ? holder.targetHitSoundName : DefaultHitSound);
 

@@ -47,7 +47,7 @@ public sealed class AnimationEventCaller : MonoBehaviour
             Debug.LogError("OnRunParticle: not found effect " + EffectFolder + effectName);
             return;
         }
-        var effect = Instantiate(template, transform);
+        var effect = SpawnPool.Spawn(template, transform);
         effect.transform.localPosition = position;
         effect.transform.localRotation = Quaternion.Euler(angles);
     }

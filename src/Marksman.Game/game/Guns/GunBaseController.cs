@@ -195,7 +195,7 @@ public class GunBaseController : MonoBehaviour
         SoundManager.Instance.PlaySFX(record.GetEquipRifleData().shotSoundName, 0f, false);
 
         var forward = origin.forward;
-        var bullet = Instantiate(template, origin.position + forward, Quaternion.identity);
+        var bullet = SpawnPool.Spawn(template, origin.position + forward, Quaternion.identity);
         bullet.transform.localScale = Vector3.one;
         var flight = bullet.GetComponent<IBulletFlight>();
         bullet.transform.LookAt(origin.position + (2f * forward));

@@ -58,7 +58,7 @@ public sealed class GunScript : MonoBehaviour
         if (casing == null || casingSpawnPoint == null)
             yield break;
         casing.transform.rotation = casingSpawnPoint.rotation;
-        Instantiate(casing, casingSpawnPoint.position, casingSpawnPoint.rotation);
+        SpawnPool.Spawn(casing, casingSpawnPoint.position, casingSpawnPoint.rotation);
     }
 
     public IEnumerator Reload()

@@ -21,7 +21,8 @@ namespace Marksman.Game.InGame.Match;
 /// cache, where the first use finds it: the sound manager still takes an effect on first use.
 /// The pictures and meshes of those templates and of the range (its hidden parts and the boards'
 /// hit markings included) are named for the GPU, so the backend uploads them in a loading frame,
-/// and the popups' words are drawn. The code of the game and the engine is compiled ahead on a worker.
+/// and the popups' words are drawn. Copies of what each shot makes are parked, ready to be placed
+/// (<see cref="ShotObjectsPrewarm"/>). The code of the game and the engine is compiled ahead on a worker.
 /// </summary>
 internal static class MatchPreloader
 {
@@ -65,6 +66,7 @@ internal static class MatchPreloader
             foreach (var texture in board.alertTextures ?? [])
                 GpuPreload.Keep(texture);
         }
+        ShotObjectsPrewarm.Prewarm(record, Common.nowStageData, LandingTemplates);
         sounds.Finish();
     }
 

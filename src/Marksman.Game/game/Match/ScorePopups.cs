@@ -78,7 +78,7 @@ internal sealed class ScorePopups
             Debug.LogError("Not found popup. : " + HeadShotPath);
             return;
         }
-        EngineObject.Instantiate(template, bulletPosition + HeadShotRise, Quaternion.identity, Common.AttachTargetObject?.transform);
+        SpawnPool.Spawn(template, bulletPosition + HeadShotRise, Quaternion.identity, Common.AttachTargetObject?.transform);
     }
 
     private GameObject? Show(string path)
@@ -88,7 +88,7 @@ internal sealed class ScorePopups
             Debug.LogError("Not found popup. : " + path);
             return null;
         }
-        var popup = EngineObject.Instantiate(template, match.uiPopupCenterPanel?.transform);
+        var popup = SpawnPool.Spawn(template, match.uiPopupCenterPanel?.transform);
         popup.transform.localPosition = Vector3.zero;
         popup.transform.localRotation = Quaternion.identity;
         return popup;

@@ -88,7 +88,7 @@ internal static class RifleRaise
         player.isMovePlayer = true;
         if (player.playerCamera != null && Common.ResourceLoad<GameObject>(PlayerManager.ReadyEffectPath) is { } effect)
         {
-            var ready = EngineObject.Instantiate(effect, player.playerCamera.transform);
+            var ready = SpawnPool.Spawn(effect, player.playerCamera.transform);
             ready.transform.localPosition = new Vector3(0f, -1.5f, 1f);
         }
         if (sound)

@@ -22,7 +22,7 @@ namespace Marksman.Game.Lobby.Rival;
 /// and the hand-over to the match, the offline battle of two players on one device, and the way
 /// out of the waiting room.
 /// </summary>
-public sealed class LobbyMultiViewContainer : MonoBehaviour
+public sealed partial class LobbyMultiViewContainer : MonoBehaviour
 {
     public const string FindRivalSound = "sys_find_rival";
     public const string PreparingText = "경기를 준비중 입니다.";
@@ -289,83 +289,6 @@ public sealed class LobbyMultiViewContainer : MonoBehaviour
         else
             SoundManager.Instance.StopSFX(FindRivalSound);
         isFindRivalSound = isOn;
-    }
-
-    public void OnSendPlayerInfo()
-    {
-        if (Common.mainUserInfo is not { } player)
-            return;
-        NetworkManager.Instance.SendPacket(new Packet_PlayerInfo
-        {
-            rifleIndex = player.currentRiffleIndex,
-            scopeIndex = player.currentScopeIndex,
-            bulletIndex = player.currentBulletIndex,
-            armIndex = player.currentArmIndex,
-        });
-    }
-
-    /// <summary>The networked rival's equipment; a message with an index outside the tables is dropped.</summary>
-    public void OnRecvPlayerInfo(string text)
-    {
-        if (!NetworkManager.Instance.isFirstPlayer)
-            OnSendPlayerInfo();
-        if (!PacketReader.TryRead(text, out _, out var packet, out var error) || packet is not Packet_PlayerInfo info)
-        {
-            Debug.LogError("Dropped a rival's player message: " + error + ".");
-            return;
-        }
-        var rival = Common.rivalUserInfo ??= new UserInfo();
-        rival.currentRiffleIndex = info.rifleIndex;
-        rival.currentScopeIndex = info.scopeIndex;
-        rival.currentBulletIndex = info.bulletIndex;
-        rival.currentArmIndex = info.armIndex;
-        MainLobbyController._instance?.OnStartMultiGame(GameManager.Instance.gamePlayMode);
-    }
-
-    public void OnDisconnected() => ErrorBox("SYSTEM_MSG_Error", "SYSTEM_MSG_DisconnectedServer", nameof(OnLeaveRoom));
-
-    public void OnConnectedRival() { }
-
-    public void OnDisconnectedRival() => ErrorBox("SYSTEM_MSG_Error", "SYSTEM_MSG_DisconnectedRivalBattleAgain", nameof(OnLeaveRoom));
-
-    public void OnPlayerDisconnected()
-    {
-        isReadyStart = false;
-        Show(waitRoomContainer, false);
-        SetFindRivalSound(false);
-        GameManager.Instance.gamePlayMode = GamePlayMode.Size;
-        ErrorBox("UI_DialogTitleMessage", "SYSTEM_MSG_ConnectionClosed", nameof(OnUnConnectInternetConfirm));
-    }
-
-    public void OnLeavedRoom_GK()
-    {
-        isReadyStart = false;
-        Show(waitRoomContainer, false);
-        SetFindRivalSound(false);
-        PopupDialogController.Create(StringDatabase.GetString("SYSTEM_MSG_Error"), StringDatabase.GetString("SYSTEM_MSG_BattleRoomOut"), PopupType.MB_OK);
-    }
-
-    public void OnActionPlayer1Icon_Loaded(Texture2D texture)
-    {
-        if (player1_Icon != null)
-            player1_Icon.mainTexture = texture;
-    }
-
-    public void StartCloudSave() => ShowLobbyLoading(true);
-
-    public void EndLoginCheck() => ShowLobbyLoading(true);
-
-    public void EndCloudSave(string text)
-    {
-        ShowLobbyLoading(false);
-        if (selectedMultiModeObject != null)
-            OnStartMultiPlay(selectedMultiModeObject);
-    }
-
-    public void EndCloudSaveStartMultiPlay()
-    {
-        if (selectedMultiModeObject != null)
-            OnStartMultiPlay(selectedMultiModeObject);
     }
 
     /// <summary>

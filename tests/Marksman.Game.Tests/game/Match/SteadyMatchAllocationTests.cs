@@ -11,10 +11,10 @@ namespace Marksman.Game.Tests.InGame.Match;
 
 /// <summary>
 /// Once one shot has been played through, the frames of the next shots (waiting, the rifle coming
-/// up, the scope, the flight, the pause after the hit) allocate nothing. Only frames on which
-/// something happens may: those that make an engine object (the bullet, its case, a hole, a
-/// popup), and a few more per phase on which a sound, a routine, a timed call or a contact starts.
-/// A cost paid on every frame, or every few frames, fails.
+/// up, the scope, the flight, the pause after the hit) allocate nothing and copy no template: the
+/// bullet, its case, the hole, the effects and the popups are copies parked while the match loaded. Only a few frames per phase on which something happens may allocate, and little: a
+/// sound, a routine, a timed call, a contact or a parked copy placed. A cost paid on every frame,
+/// or every few frames, or a shot's object copied from its template on the frame, fails.
 /// </summary>
 [Collection("Game static state")]
 public sealed class SteadyMatchAllocationTests : MatchSceneState
@@ -24,8 +24,14 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     /// <summary>Shots measured after the first.</summary>
     private const int MeasuredShots = 2;
 
-    /// <summary>Frames of one phase of one shot that may allocate without making an object: the starts of things.</summary>
-    private const int StartsPerPhase = 5;
+    /// <summary>Frames of one phase of one shot that may allocate: the starts of things and the parked copies placed.</summary>
+    private const int StartsPerPhase = 6;
+
+    /// <summary>Objects a start may make (a material of its own); the smallest copy of a shot's template makes more.</summary>
+    private const int MostObjectsOfAStart = 2;
+
+    /// <summary>The most one such frame may allocate; a shot's objects copied on the frame cost several times this.</summary>
+    private const long MostBytesOfAStart = 16 * 1024;
 
     [Fact]
     public void Frames_of_every_phase_allocate_nothing_after_the_first_shot_but_where_something_starts()
@@ -43,10 +49,16 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
         var faults = new List<string>();
         for (var i = 0; i < Phases.Length; i++)
         {
-            var steady = frames[i].Where(f => f.Made == 0).ToList();
+            var making = frames[i].Where(f => f.Made > MostObjectsOfAStart).ToList();
+            if (making.Count > 0)
+                faults.Add($"{Phases[i]}: {making.Count} frames made copies of templates ({string.Join(", ", making.Select(f => $"frame {f.Index}: {f.Made}"))})");
+            var steady = frames[i];
             var allocating = steady.Where(f => f.Bytes != 0).ToList();
             if (allocating.Count > StartsPerPhase * MeasuredShots)
-                faults.Add($"{Phases[i]}: {allocating.Count} frames that made nothing allocated ({string.Join(", ", allocating.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
+                faults.Add($"{Phases[i]}: {allocating.Count} frames allocated ({string.Join(", ", allocating.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
+            var heavy = allocating.Where(f => f.Bytes > MostBytesOfAStart).ToList();
+            if (heavy.Count > 0)
+                faults.Add($"{Phases[i]}: {heavy.Count} frames allocated more than {MostBytesOfAStart} B ({string.Join(", ", heavy.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
             // The quiet frames are most of the phase, so the check above covers the phase and not a few frames of it.
             if ((steady.Count - allocating.Count) * 2 <= frames[i].Count)
                 faults.Add($"{Phases[i]}: only {steady.Count - allocating.Count} of {frames[i].Count} frames allocated nothing");
