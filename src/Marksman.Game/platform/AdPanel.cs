@@ -68,7 +68,9 @@ public sealed class AdPanel : MonoBehaviour
             return;
         shownSeconds = seconds;
         var count = seconds.ToString(CultureInfo.InvariantCulture);
-        countdownLabel.text = kind == AdPanelKind.RewardedVideo ? "Reward in " + count + " s" : "Closes in " + count + " s";
+        countdownLabel.text = kind == AdPanelKind.RewardedVideo
+            ? PlatformText.Get("UI_Ad_RewardIn", "Reward in {0} s", count)
+            : PlatformText.Get("UI_Ad_ClosesIn", "Closes in {0} s", count);
     }
 
     private void End(bool watched)

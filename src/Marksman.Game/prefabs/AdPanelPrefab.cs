@@ -31,7 +31,7 @@ internal static class AdPanelPrefab
 
         var window = UiKit.Child(root, "Window");
         UiKit.Sprite(window, "BG", "panel", 0f, 0f, WindowWidth, WindowHeight, 1);
-        var title = kind == AdPanelKind.RewardedVideo ? "Rewarded video" : "Advertisement";
+        var title = kind == AdPanelKind.RewardedVideo ? PlatformText.Get("UI_Ad_VideoTitle", "Rewarded video") : PlatformText.Get("UI_Ad_Title", "Advertisement");
         UiKit.Label(window, "Title", title, UiKit.TitleSize, 0f, 456f, WindowWidth - 80, 64, 3);
         UiKit.Sprite(window, "Divider", "white", 0f, 410f, WindowWidth - 64, 2, 2).color = UiKit.Outline;
 
@@ -39,12 +39,12 @@ internal static class AdPanelPrefab
         UiKit.Sprite(card, "BG", "panel_dark", 0f, 0f, 560, 600, 2);
         UiKit.Sprite(card, "Icon", "icon_target", 0f, 120f, 200, 200, 3, sliced: false);
         UiKit.Label(card, "Name", "MARKSMAN", 56, 0f, -40f, 520, 72, 3, UiKit.Hex(0xF2A93B));
-        UiKit.Label(card, "Line", "Sample advertisement", UiKit.BodySize, 0f, -130f, 520, 44, 3, UiKit.SecondaryText);
+        UiKit.Label(card, "Line", PlatformText.Get("UI_Ad_Sample", "Sample advertisement"), UiKit.BodySize, 0f, -130f, 520, 44, 3, UiKit.SecondaryText);
 
         panel.countdownLabel = UiKit.Label(window, "Countdown", string.Empty, UiKit.BodySize, 0f, -284f, WindowWidth - 80, 44, 3);
         if (kind == AdPanelKind.RewardedVideo)
             panel.progressBar = ProgressBar(window);
-        panel.closeButton = UiKit.Button(window, CloseButtonName, primary: false, "Close", 0f, -424f, 320, 96, 3, panel, nameof(AdPanel.OnClose));
+        panel.closeButton = UiKit.Button(window, CloseButtonName, primary: false, PlatformText.Get("UI_Lobby_Close", "Close"), 0f, -424f, 320, 96, 3, panel, nameof(AdPanel.OnClose));
         return panel;
     }
 

@@ -33,7 +33,7 @@ internal static class StoreDialogPrefab
         var window = UiKit.Child(root, "Window");
         UiKit.Sprite(window, "BG", "panel", 0f, 0f, WindowWidth, WindowHeight, 1);
         UiKit.Sprite(window, "Icon", "icon_shop", -220f, 238f, 64, 64, 3, sliced: false);
-        UiKit.Label(window, "Title", "Confirm purchase", UiKit.TitleSize, 36f, 238f, WindowWidth - 176, 56, 3);
+        UiKit.Label(window, "Title", PlatformText.Get("UI_Store_ConfirmTitle", "Confirm purchase"), UiKit.TitleSize, 36f, 238f, WindowWidth - 176, 56, 3);
         UiKit.Sprite(window, "Divider", "white", 0f, 190f, WindowWidth - 64, 2, 2).color = UiKit.Outline;
 
         var card = UiKit.Child(window, "Product", 0f, 50f);
@@ -42,8 +42,8 @@ internal static class StoreDialogPrefab
         dialog.priceLabel = UiKit.Label(card, "Price", string.Empty, 56, 0f, -14f, WindowWidth - 112, 72, 3, UiKit.Hex(0xF2A93B));
         dialog.productIdLabel = UiKit.Label(card, "ProductId", string.Empty, UiKit.LabelSize, 0f, -76f, WindowWidth - 112, 36, 3, UiKit.SecondaryText);
 
-        UiKit.Button(window, ConfirmButtonName, primary: true, "Buy", 0f, -142f, WindowWidth - 112, 96, 3, dialog, nameof(StoreDialog.OnConfirm));
-        UiKit.Button(window, CancelButtonName, primary: false, "Cancel", 0f, -252f, WindowWidth - 112, 88, 3, dialog, nameof(StoreDialog.OnCancel));
+        UiKit.Button(window, ConfirmButtonName, primary: true, PlatformText.Get("UI_Store_Buy", "Buy"), 0f, -142f, WindowWidth - 112, 96, 3, dialog, nameof(StoreDialog.OnConfirm));
+        UiKit.Button(window, CancelButtonName, primary: false, PlatformText.Get("UI_Store_Cancel", "Cancel"), 0f, -252f, WindowWidth - 112, 88, 3, dialog, nameof(StoreDialog.OnCancel));
         return dialog;
     }
 }

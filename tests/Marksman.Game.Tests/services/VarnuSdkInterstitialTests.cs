@@ -76,6 +76,27 @@ public sealed class VarnuSdkInterstitialTests : AdTestState
     }
 
     [Fact]
+    public void The_advertisement_speaks_the_interface_language_once_the_texts_are_loaded()
+    {
+        Marksman.Game.Core.Strings.StringDatabase.Install(new Dictionary<string, string>
+        {
+            ["UI_Ad_Title"] = "Werbung",
+            ["UI_Ad_ClosesIn"] = "Schließt in {0} s",
+        });
+        var sdk = StartWrapper();
+        sdk.ShowInterstitial();
+        Frames(Units.LoadFrames + 1);
+
+        sdk.ShowInterstitial();
+        Frames(1);
+
+        Assert.Equal("Schließt in 4 s", AdPanel.Current!.countdownLabel!.text);
+        Assert.Contains(AdPanel.Current.GetComponentsInChildren<UILabel>(), l => l.text == "Werbung");
+        // A text the table lacks falls back to the English words, never to the key.
+        Assert.Contains(AdPanel.Current.GetComponentsInChildren<UILabel>(), l => l.text == "Sample advertisement");
+    }
+
+    [Fact]
     public void The_advertisement_counts_down_in_real_seconds_while_the_game_is_paused_and_takes_the_clicks_meant_for_the_game()
     {
         var sdk = StartWrapper();

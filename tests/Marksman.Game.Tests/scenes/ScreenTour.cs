@@ -1,0 +1,388 @@
+using Marksman.Engine.Input;
+using Marksman.Engine.Objects;
+using Marksman.Engine.Runtime;
+using Marksman.Engine.Scenes;
+using Marksman.Engine.UI;
+using Marksman.Game.Core;
+using Marksman.Game.Core.Data;
+using Marksman.Game.Core.Player;
+using Marksman.Game.Core.Types;
+using Marksman.Game.InGame.Match;
+using Marksman.Game.Lobby;
+using Marksman.Game.Lobby.Equipment;
+using Marksman.Game.Lobby.Rival;
+using Marksman.Game.Lobby.Shop;
+using Marksman.Game.Platform;
+using Marksman.Game.Prefabs;
+using Marksman.Game.Scenes;
+
+namespace Marksman.Game.Tests.Scenes;
+
+/// <summary>
+/// Every screen the game can show headless, opened one after the other in a fresh data folder: the
+/// intro, the lobby with each view, window, shop and question, the rival lobby's rooms and search, and
+/// a match on each map and of each kind of stage template with its result screens. At each screen the
+/// visitor is called with the screen's name, so scans can walk what is built at that moment.
+/// </summary>
+internal sealed class ScreenTour
+{
+    private const float FrameTime = 1f / 35f;
+    private const int Limit = 1500;
+
+    private readonly Action<string> visit;
+
+    private readonly List<string> screens = new();
+
+    public ScreenTour(Action<string> visit) => this.visit = screen =>
+    {
+        screens.Add(screen);
+        visit(screen);
+    };
+
+    /// <summary>The screens visited so far, in order.</summary>
+    public IReadOnlyList<string> Screens => screens;
+
+    /// <summary>The first scene until it hands over to the lobby.</summary>
+    public void Intro()
+    {
+        SceneManager.LoadScene(GameScenes.Intro);
+        Step(3);
+        visit("intro");
+        Until(() => SceneManager.activeSceneName == GameScenes.Lobby || PopupDialogController.Current != null, Limit);
+        if (PopupDialogController.Current != null)
+        {
+            visit("intro question");
+            PopupDialogController.Current.OnConfirm();
+            Until(() => SceneManager.activeSceneName == GameScenes.Lobby, Limit);
+        }
+        visit("intro done");
+    }
+
+    /// <summary>The lobby, opened without the intro, with a player whose figures are as long as they get.</summary>
+    public void Lobby()
+    {
+        SceneManager.LoadScene(GameScenes.Lobby);
+        Step(2);
+        var player = Common.mainUserInfo!;
+        LongFigures(player);
+        OpenLobby.UpdateUserInfo();
+        Step(20);
+        visit("lobby menu");
+
+        Press(OpenLobby.mainLobbyButtons[(int)SelectedLobbyType.Stage]!, "lobby stage map");
+        var stagePoint = EngineObject.FindObjectsOfType<Marksman.Game.Lobby.StageMap.StagePointContainer>().FirstOrDefault();
+        if (stagePoint != null && stagePoint.GetComponent<UIButton>() is { } pointButton)
+            Press(pointButton.gameObject, "lobby stage popup");
+        OpenLobby.OnCloseWindow();
+        Step(10);
+        Press(OpenLobby.mainLobbyButtons[(int)SelectedLobbyType.TimeRace]!, "lobby time race");
+        Press(OpenLobby.mainLobbyButtons[(int)SelectedLobbyType.Multi]!, "rival lobby rooms");
+        Press(OpenLobby.mainLobbyButtons[(int)SelectedLobbyType.Equipment]!, "lobby equipment");
+        EquipmentTabs(player);
+        Press(Named("SettingButton"), "lobby settings");
+        OpenLobby.OnCloseWindow();
+        Step(5);
+
+        Shops();
+
+        OpenLobby.BreakMainUI();
+        InputFeed.SetKey(KeyCode.Escape, true);
+        Step(1);
+        InputFeed.SetKey(KeyCode.Escape, false);
+        Step(20);
+        visit("lobby quit question");
+        PopupDialogController.Current?.OnCancel();
+        Step(5);
+        Press(Named("LeaderboardButton"), "lobby online button");
+        PopupDialogController.Current?.OnConfirm();
+        Step(5);
+
+        // A video watched a few minutes ago: the mini game holds the free-coin place with the wait.
+        player.SetShowRewardVideoTime(WallClock.UtcNow.UtcDateTime.AddMinutes(-10));
+        SceneManager.LoadScene(GameScenes.Lobby);
+        Step(20);
+        visit("lobby free-coin wait");
+    }
+
+    /// <summary>The rival lobby's search for a stake match until the simulated rival is found and the match opens.</summary>
+    public void RivalSearch()
+    {
+        SceneManager.LoadScene(GameScenes.Lobby);
+        Step(2);
+        var player = Common.mainUserInfo!;
+        LongFigures(player);
+        OpenLobby.UpdateUserInfo();
+        Marksman.Game.InGame.Rival.MultiAIManager.Instance.multiAIWaitingTime = 3;
+        Press(OpenLobby.mainLobbyButtons[(int)SelectedLobbyType.Multi]!, "rival lobby");
+        var rivals = OpenLobby.multiViewContainer!.GetComponent<LobbyMultiViewContainer>()!;
+        EventDelegate.Execute(rivals.multiTypeButtons[1]!.GetComponent<UIButton>()!.onClick);
+        Step(60);
+        visit("rival search");
+        Until(() => rivals.isMatched, 400);
+        Step(40);
+        visit("rival found");
+        Until(() => InGameManager.Current is { isGamePlaying: true }, Limit);
+        var match = InGameManager.Current;
+        if (match is null)
+            return;
+        Until(() => match.playerTurnGroup != null && match.playerTurnGroup.activeSelf, 400);
+        visit("stake match turn banner");
+        Until(() => match.mainPlayer is { isPlayerControl: true }, 400);
+        match.OnEmoticonOpen();
+        Step(10);
+        visit("stake match emoticons");
+        match.OnEmoticonOpen();
+        match.StartCoroutine(match.SetGameState(InGameFlowState.Network_End));
+        var result = match.multiResultContainer!.GetComponent<Game.InGame.Interface.MultiResultController>()!;
+        Until(() => result.CloseButton != null && result.CloseButton.activeSelf, 900);
+        visit("stake match result");
+    }
+
+    /// <summary>
+    /// A match on every map and of every kind of stage template, each opened as the lobby would start
+    /// it; a stage's result screens (level-up, cleared, failed), a time race's and the mini game's result.
+    /// </summary>
+    public void Matches()
+    {
+        var data = GameDataBase.GetInstance();
+        if (data.stageDatase.Count == 0)
+            data.LoadData();
+        GamePrefabs.RegisterAll(data);
+        foreach (var stage in MatchStages(data))
+            Match(data, stage);
+    }
+
+    /// <summary>One stage of each template kind, then a campaign stage on each map no earlier one used.</summary>
+    public static IReadOnlyList<StageData> MatchStages(GameDataBase data)
+    {
+        var layouts = StageTemplates.Layouts(data);
+        var chosen = new List<StageData>();
+        foreach (var kind in Enum.GetValues<StageKind>())
+        {
+            if (layouts.FirstOrDefault(l => l.Kind == kind) is { } layout && StageRow(data, layout) is { } row)
+                chosen.Add(row);
+        }
+        foreach (var map in MapScenes.Names)
+        {
+            if (chosen.All(s => s.mapSceneName != map) && data.stageDatase.Values.FirstOrDefault(r => r.mapSceneName == map) is { } row)
+                chosen.Add(row);
+        }
+        return chosen;
+    }
+
+    private void Match(GameDataBase data, StageData stage)
+    {
+        var record = new UserInfo { currentStageIndex = 5, noWindItemCount = 3 };
+        Array.Fill(record.riffleDurability, 100);
+        LongFigures(record);
+        Common.mainUserInfo = record;
+        var mode = PlayModeOf(data, stage);
+        Common.nowStageData = stage;
+        var where = "match " + stage.stagePrefName + " on " + stage.mapSceneName;
+        SceneManager.LoadScene(stage.mapSceneName);
+        Step(2);
+        var manager = InGameManager.Current!;
+        if (mode >= GamePlayMode.Multi_1)
+        {
+            Step(30);
+            visit(where + " at set-up");
+            return;
+        }
+        Until(() => manager.mainPlayer is { isPlayerControl: true }, Limit);
+        Step(10);
+        visit(where);
+        if (mode is GamePlayMode.Single_Mode or GamePlayMode.Single_Mini)
+        {
+            manager.stageController!.currentScore = 99999;
+            manager.OnForceEndProcess();
+            Step(80);
+            visit(where + " result");
+            return;
+        }
+
+        manager.OnUseZoomItem();
+        Step(30);
+        visit(where + " help item offer");
+        PopupDialogController.Current?.OnCancel();
+        Step(5);
+        EventDelegate.Execute(manager.changeWeaponButton!.GetComponent<UIButton>()!.onClick);
+        Step(20);
+        visit(where + " equipment");
+        manager.EquipmentView?.OnClose();
+        Step(5);
+
+        // A first clear whose experience reaches the next level.
+        record.currentStageIndex = stage.index;
+        record.level = 1;
+        record.expValue = (int)Math.Max(0f, data.DisplayNextExp(1) - (stage.rewardExp / 2f));
+        manager.stageController!.currentScore = stage.score2;
+        manager.OnForceEndProcess();
+        Until(() => manager.levelupGroup is { activeSelf: true }, Limit);
+        Step(18);
+        visit(where + " level up");
+        Until(() => !manager.IsResultAnimating, Limit);
+        Step(70);
+        visit(where + " cleared");
+        manager.OnRestart();
+        Until(() => manager.mainPlayer is { isPlayerControl: true }, Limit);
+        manager.stageController!.currentScore = 0;
+        manager.OnForceEndProcess();
+        Step(40);
+        visit(where + " failed");
+    }
+
+    private static StageData? StageRow(GameDataBase data, StageLayout layout)
+    {
+        if (data.stageDatase.Values.FirstOrDefault(r => r.stagePrefName == layout.Name) is { } row)
+            return row;
+        var single = data.singleModeDatase.Values.FirstOrDefault(r => layout.Name.StartsWith(r.stagePrefName + "_", StringComparison.Ordinal));
+        var map = layout.Kind switch
+        {
+            StageKind.Sliders => data.singleMiniDatase?.mapSceneName,
+            StageKind.RandomFigures or StageKind.PopUps => single?.mapSceneName,
+            _ => null,
+        };
+        return new StageData
+        {
+            index = layout.Index,
+            stageName = layout.Name,
+            stagePrefName = layout.Name,
+            distStart = layout.DistStart,
+            distEnd = layout.DistEnd,
+            mapSceneName = string.IsNullOrEmpty(map) ? MapScenes.OutDoor : map,
+        };
+    }
+
+    /// <summary>The play mode the lobby starts the template in, with the mode's bullets, clock and wind.</summary>
+    private static GamePlayMode PlayModeOf(GameDataBase data, StageData stage)
+    {
+        var name = stage.stagePrefName;
+        var mode = name.StartsWith("Stage_TimeRace_", StringComparison.Ordinal) ? GamePlayMode.Single_Mode
+            : name.StartsWith("Stage_MiniGame_", StringComparison.Ordinal) ? GamePlayMode.Single_Mini
+            : name.StartsWith("Stage_Multi_", StringComparison.Ordinal) ? GamePlayMode.Multi_1
+            : GamePlayMode.Single_Stage;
+        GameManager.Instance.gamePlayMode = mode;
+        var row = mode switch
+        {
+            GamePlayMode.Single_Mode => data.singleModeDatase.Values.FirstOrDefault(r => name.StartsWith(r.stagePrefName + "_", StringComparison.Ordinal)),
+            GamePlayMode.Single_Mini => data.singleMiniDatase,
+            _ => null,
+        };
+        if (mode == GamePlayMode.Single_Mode)
+            Common.singleModeData = row;
+        if (row is not null)
+        {
+            stage.limitBullet = row.limitBullet;
+            stage.limitTime = row.limitTime;
+            stage.windMin = row.windMin;
+            stage.windMax = row.windMax;
+        }
+        else if (mode == GamePlayMode.Multi_1)
+        {
+            stage.limitBullet = 10;
+        }
+        return mode;
+    }
+
+    /// <summary>Each tab of the equipment view, its cash-priced and owned sub tabs, a worn rifle's repair and a buy question.</summary>
+    private void EquipmentTabs(UserInfo player)
+    {
+        var view = EngineObject.FindObjectsOfType<EquipmentViewContainer>().First();
+        player.riffleDurability[1] = 37;
+        player.bulletCount[1] = 25;
+        player.scope[1] = true;
+        Press(Named(nameof(SubMenuTab.Premium)), "equipment rifles for cash");
+        Press(Named(nameof(SubMenuTab.Owned)), "equipment owned rifles");
+        view.OnSelectedItem(view.itemList.First(e => e.name == "1"));
+        Step(20);
+        visit("equipment worn rifle");
+        foreach (var tab in new[] { MainMenuTab.Bullet, MainMenuTab.Sights, MainMenuTab.Gear, MainMenuTab.HelpItem })
+            Press(Named(tab.ToString()), "equipment " + tab);
+        var level = player.level;
+        player.level = 10;
+        Press(Named(nameof(MainMenuTab.Rifle)), "equipment rifles again");
+        var rifle = view.itemList.First(e => e.name == "2");
+        view.OnSelectedItem(rifle);
+        view.OnSelectedItem(rifle);
+        Step(20);
+        visit("equipment buy question");
+        PopupDialogController.Current?.OnCancel();
+        player.level = level;
+        Step(5);
+    }
+
+    /// <summary>The currency shop on each tab, the store's dialog for a pack and the box after it, the bundle offer and its purchase.</summary>
+    private void Shops()
+    {
+        var shop = OpenLobby.ChargeShop!;
+        OpenLobby.OpenChargeShop(ShopData.ChargeType._Dia);
+        Step(70);
+        visit("shop cash");
+        shop.OnSelectedMainTab(shop.mainButtons[(int)ShopData.ChargeType._Gold]!);
+        Step(10);
+        visit("shop gold");
+        shop.OnSelectedMainTab(shop.mainButtons[(int)ShopData.ChargeType._Dia]!);
+        var pack = GameDataBase.GetInstance().shopDatase.Values.Where(r => r.type == ShopData.ChargeType._Dia).ElementAt(2);
+        shop.OnPurchase(pack);
+        Step(20);
+        visit("store dialog for a pack");
+        StoreDialog.Current?.OnConfirm();
+        Step(20);
+        visit("pack bought");
+        PopupDialogController.Current?.OnConfirm();
+        shop.OnClose();
+        Step(5);
+
+        var probability = Common.randomShowPackageProbability;
+        Common.randomShowPackageProbability = 99;
+        var bundles = OpenLobby.packageShopContainer!;
+        bundles.PackageShopInitialize();
+        Common.randomShowPackageProbability = probability;
+        Step(70);
+        visit("bundle offer");
+        bundles.OnPurchase(GameDataBase.GetInstance().packageDatase[0]);
+        Step(20);
+        visit("store dialog for a bundle");
+        StoreDialog.Current?.OnConfirm();
+        Step(20);
+        visit("bundle bought");
+        PopupDialogController.Current?.OnConfirm();
+        bundles.OnClose();
+        Step(5);
+    }
+
+    /// <summary>Figures as long as a player's record gets, so labels filled with them at run time are measured at their widest.</summary>
+    private static void LongFigures(UserInfo player)
+    {
+        player.level = 99;
+        player.expValue = 9_999_999;
+        player.gold = 99_999_999;
+        player.cash = 999_999;
+        player.countryCode = "TH";
+    }
+
+    private static MainLobbyController OpenLobby => MainLobbyController._instance ?? throw new InvalidOperationException("The lobby did not open.");
+
+    private static GameObject Named(string name) =>
+        EngineObject.FindObjectsOfType<Transform>(includeInactive: true).FirstOrDefault(t => t.name == name)?.gameObject
+        ?? throw new InvalidOperationException("No object \"" + name + "\" in the scene.");
+
+    private void Press(GameObject button, string screen)
+    {
+        EventDelegate.Execute(button.GetComponent<UIButton>()!.onClick);
+        Step(20);
+        visit(screen);
+    }
+
+    private static void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            EngineLoop.Frame(Time.timeScale > 0f ? FrameTime / Time.timeScale : FrameTime);
+    }
+
+    private static void Until(Func<bool> condition, int limit)
+    {
+        for (var frame = 0; frame < limit && !condition(); frame++)
+            EngineLoop.Frame(Time.timeScale > 0f ? FrameTime / Time.timeScale : FrameTime);
+    }
+}
