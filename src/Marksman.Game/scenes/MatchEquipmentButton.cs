@@ -18,16 +18,7 @@ public static class MatchEquipmentButton
         var button = ui.Find("changeWeaponButton")!;
         button.SetParent(ui.Find("leftButtonsGrid")!, false);
         button.SetAsFirstSibling();
-        var plate = button.gameObject.AddComponent<UISprite>();
-        plate.atlas = UiKit.Atlas;
-        plate.spriteName = "btn_secondary";
-        plate.type = UISpriteType.Sliced;
-        plate.SetDimensions(ButtonSide, ButtonSide);
-        plate.depth = 5;
-        var click = button.GetComponent<UIButton>()!;
-        click.pressedSprite = "btn_secondary_pressed";
-        click.disabledSprite = "btn_disabled";
-        click.tweenTarget = plate;
+        MatchHelpItemButtons.SidePlate(button.gameObject, ButtonSide);
 
         var picture = UiKit.Child(button.gameObject, "Icon", 0f, 0f).AddComponent<UITexture>();
         picture.mainTexture = Resources.Load<Texture2D>(ItemIcons.Folder + "rifle_1");

@@ -36,20 +36,27 @@ public static class MatchHelpItemButtons
         Flash(ui, "zoomItemEffect", "Zoom");
     }
 
-    private static void ItemButton(Transform ui, Transform column, string name, string icon)
+    /// <summary>The square plate of a button of the match's left column, pressed and greyed like the other buttons.</summary>
+    internal static UISprite SidePlate(GameObject button, int side)
     {
-        var button = ui.Find(name)!;
-        button.SetParent(column, false);
-        var plate = button.gameObject.AddComponent<UISprite>();
+        var plate = button.AddComponent<UISprite>();
         plate.atlas = UiKit.Atlas;
         plate.spriteName = "btn_secondary";
         plate.type = UISpriteType.Sliced;
-        plate.SetDimensions(ButtonSide, ButtonSide);
+        plate.SetDimensions(side, side);
         plate.depth = 5;
         var click = button.GetComponent<UIButton>()!;
         click.pressedSprite = "btn_secondary_pressed";
         click.disabledSprite = "btn_disabled";
         click.tweenTarget = plate;
+        return plate;
+    }
+
+    private static void ItemButton(Transform ui, Transform column, string name, string icon)
+    {
+        var button = ui.Find(name)!;
+        button.SetParent(column, false);
+        SidePlate(button.gameObject, ButtonSide);
 
         var picture = UiKit.Child(button.gameObject, HelpItems.IconName, 0f, 4f).AddComponent<UITexture>();
         picture.mainTexture = Resources.Load<Texture2D>(ItemIconFolder + icon);
