@@ -84,7 +84,7 @@ public static class RivalLobbyView
         UiKit.Label(fees, "RentalFeeLabel", string.Empty, UiKit.LabelSize - 6, 0f, -34f, 220, 26, 5, UiKit.SecondaryText);
 
         var locked = UiKit.Label(card.gameObject, "LimitedLabel", string.Empty, UiKit.TitleSize, 36f, 2f, 200, 56, 8, UiKit.TextOnDark);
-        UiKit.Sprite(locked.gameObject, "Shade", "white_round", -36f, 0f, 620, 100, 6).color = new Color(0.12f, 0.16f, 0.2f, 0.93f);
+        UiKit.Sprite(locked.gameObject, "Shade", "white_round", -36f, 0f, 620, 100, 6).color = new Color(0.12f, 0.16f, 0.2f, 1f);
         UiKit.Sprite(locked.gameObject, "Lock", "icon_lock", -96f, 0f, 56, 56, 7, sliced: false);
         Shadowed(locked);
         locked.gameObject.SetActive(false);

@@ -15,6 +15,9 @@ internal sealed class MatchTopBars
     /// <summary>Where the wind shows in the turn modes, clear of both sides' panels and of the shot buttons.</summary>
     public static readonly Marksman.Engine.Maths.Vector3 TurnModeWindPlace = new(-246f, 416f, 0f);
 
+    /// <summary>Where the exit button shows in the turn modes: under the fire button, clear of the rival's panel in the corner.</summary>
+    public static readonly Marksman.Engine.Maths.Vector3 TurnModeExitPlace = new(290f, 215f, 0f);
+
     private readonly InGameManager match;
 
     public MatchTopBars(InGameManager match) => this.match = match;
@@ -60,6 +63,8 @@ internal sealed class MatchTopBars
                 // The turn bar's panels fill the top corners: the wind shows under the device's panel.
                 if (match.windContainer != null)
                     match.windContainer.transform.localPosition = TurnModeWindPlace;
+                if (match.exitButton != null)
+                    match.exitButton.transform.localPosition = TurnModeExitPlace;
                 if (MatchMode.IsStakeMatch)
                     PayStake();
                 break;

@@ -42,6 +42,29 @@ public sealed class MatchTopBarsTests : MatchSceneState
         Assert.Equal(mode is >= GamePlayMode.Multi_1 and <= GamePlayMode.Multi_5, turn.isStartTimmer);
     }
 
+    [Theory]
+    [InlineData(GamePlayMode.Single_Stage)]
+    [InlineData(GamePlayMode.Multi_1)]
+    [InlineData(GamePlayMode.OfflineBattle)]
+    public void The_exit_button_covers_neither_a_top_bar_nor_the_shot_buttons(GamePlayMode mode)
+    {
+        OpenIn(mode);
+        // Against the simulated rival the button is hidden, which covers nothing.
+        if (!Manager.exitButton!.activeInHierarchy)
+            return;
+        var ui = Manager.exitButton.transform.parent!;
+        var exit = Engine.UI.UIBounds.OfWidgets(ui, Manager.exitButton.transform)!.Value;
+
+        var others = new[] { Manager.fireButton, Manager.zoomButton, Manager.windContainer }
+            .Concat(Manager.multiTunbaseInfoTop!.playerInfos.Select(p => p?.gameObject))
+            .Where(o => o != null && o.activeInHierarchy);
+        foreach (var other in others)
+        {
+            var box = Engine.UI.UIBounds.OfWidgets(ui, other!.transform)!.Value;
+            Assert.False(exit.Overlaps(box), $"the exit button overlaps {other.name}");
+        }
+    }
+
     [Fact]
     public void The_stage_bar_opens_with_the_mission_and_bullets_and_follows_each_shot()
     {
