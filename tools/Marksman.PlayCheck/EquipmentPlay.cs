@@ -55,9 +55,15 @@ internal sealed class EquipmentPlay
         var help = data.helpItemDatase.Values.First(h => h.gold > 0);
         var repair = rifle.GetRepairPriceGold(WornDurability);
         // A new player is let in as if it had played: the level and the gold the purchases need, in memory.
-        record.level = Math.Max(record.level, rifle.limitLevel);
-        record.gold = Math.Max(record.gold, rifle.gold + repair + help.gold);
-        yield return Line($"player level={record.level} gold={record.gold} cash={record.cash}");
+        var (level, held) = (record.level, record.gold);
+        record.level = Math.Max(level, rifle.limitLevel);
+        record.gold = Math.Max(held, rifle.gold + repair + help.gold);
+        var raised = string.Join(",", new[]
+        {
+            record.level > level ? Line($"level:{level}->{record.level}") : string.Empty,
+            record.gold > held ? Line($"gold:{held}->{record.gold}") : string.Empty,
+        }.Where(r => r.Length > 0));
+        yield return Line($"player level={record.level} gold={record.gold} cash={record.cash}") + (raised.Length > 0 ? " raised=" + raised : string.Empty);
 
         SceneManager.LoadScene(GameScenes.Lobby);
         Frames(3);

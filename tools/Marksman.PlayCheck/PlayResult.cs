@@ -9,8 +9,11 @@ internal sealed record PlayResult(GamePlayMode Mode, int Stage, int Shots, int S
     /// <summary>The continue asked for on the command line, and whether it was made; empty when none was asked.</summary>
     public string Continued { get; init; } = string.Empty;
 
+    /// <summary>What was raised in memory so the lobby opened the launch, as "what:before->after"; empty when nothing was.</summary>
+    public string Raised { get; init; } = string.Empty;
+
     public bool ReachedResult => Failure.Length == 0;
 
     public string Line => string.Create(CultureInfo.InvariantCulture,
-        $"played mode={Mode} stage={Stage} shots={Shots} score={Score} medal={Medal?.ToString() ?? "None"} gold={GoldBefore}->{GoldAfter} saved={(Saved ? "yes" : "no")}{(Continued.Length > 0 ? " continued=" + Continued : string.Empty)}");
+        $"played mode={Mode} stage={Stage} shots={Shots} score={Score} medal={Medal?.ToString() ?? "None"} gold={GoldBefore}->{GoldAfter} saved={(Saved ? "yes" : "no")}{(Continued.Length > 0 ? " continued=" + Continued : string.Empty)}{(Raised.Length > 0 ? " raised=" + Raised : string.Empty)}");
 }

@@ -48,7 +48,11 @@ internal sealed class StagePlay
         if (StageLaunch.Check(mode, stage, data, out var reason) is not { } index)
             return new PlayResult(mode, stage ?? 0, 0, 0, null, record.gold, record.gold, false, reason);
         // The lobby offers only what the player has reached; a new player is let in as if it had.
-        record.currentStageIndex = Math.Max(record.currentStageIndex, StageLaunch.ProgressNeeded(mode, index, data));
+        var reached = record.currentStageIndex;
+        record.currentStageIndex = Math.Max(reached, StageLaunch.ProgressNeeded(mode, index, data));
+        var raised = record.currentStageIndex > reached
+            ? string.Create(CultureInfo.InvariantCulture, $"stage:{reached}->{record.currentStageIndex}")
+            : string.Empty;
         var goldBefore = record.gold;
 
         var player = new ScriptedPlayer(FrameTime);
@@ -57,7 +61,7 @@ internal sealed class StagePlay
         if (failure.Length == 0)
             failure = StageLaunch.Start(player, mode, index);
         if (failure.Length > 0 || InGameManager.Current is not { } match || Common.nowStageData is not { } launch)
-            return new PlayResult(mode, index, 0, 0, null, goldBefore, record.gold, false, failure.Length > 0 ? failure : "the lobby's launch started no match.");
+            return new PlayResult(mode, index, 0, 0, null, goldBefore, record.gold, false, failure.Length > 0 ? failure : "the lobby's launch started no match.") { Raised = raised };
 
         var shooter = new ScriptedShooter(match, aim);
         var limit = (int)(launch.limitTime / FrameTime) + SpareFrames;
@@ -83,7 +87,7 @@ internal sealed class StagePlay
         var shots = match.mainPlayer?.ShotCount ?? 0;
         var score = match.stageController?.currentScore ?? 0;
         MedalType? medal = match.LastResultMedal == MedalType.Size ? null : match.LastResultMedal;
-        return new PlayResult(mode, index, shots, score, medal, goldBefore, record.gold, HoldsGold(record.gold), failure) { Continued = continued };
+        return new PlayResult(mode, index, shots, score, medal, goldBefore, record.gold, HoldsGold(record.gold), failure) { Continued = continued, Raised = raised };
     }
 
     /// <summary>Taps the failure screen's paid continue and the OK of its question, as a player would.</summary>

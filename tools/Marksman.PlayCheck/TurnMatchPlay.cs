@@ -43,7 +43,8 @@ internal sealed class TurnMatchPlay
         var record = StagePlay.LoadRecord();
         var offline = mode == GamePlayMode.OfflineBattle;
         var room = offline ? -1 : (int)mode - (int)GamePlayMode.Multi_1;
-        TurnPlayResult failed(string reason) => new(mode, room, 0, (0, 0), false, false, record.gold, record.gold, false, reason);
+        var raised = string.Empty;
+        TurnPlayResult failed(string reason) => new(mode, room, 0, (0, 0), false, false, record.gold, record.gold, false, reason) { Raised = raised };
 
         SceneManager.LoadScene(GameScenes.Lobby);
         Frames(3);
@@ -52,10 +53,16 @@ internal sealed class TurnMatchPlay
         // The rooms open to who has reached them: a new player is let in as if it had, and can pay the fee.
         if (!offline)
         {
-            record.level = Math.Max(record.level, StakeRooms.LimitOf(room)?.level ?? 0);
+            var level = record.level;
+            record.level = Math.Max(level, StakeRooms.LimitOf(room)?.level ?? 0);
+            if (record.level > level)
+                raised = string.Create(CultureInfo.InvariantCulture, $"level:{level}->{record.level}");
             var fee = GameManager.Instance.GetMultiPlayBettingPrice(room);
             if (record.gold < fee)
+            {
+                raised += string.Create(CultureInfo.InvariantCulture, $"{(raised.Length > 0 ? "," : string.Empty)}gold:{record.gold}->{fee}");
                 record.gold = fee;
+            }
         }
         var goldBefore = record.gold;
         var tab = new GameObject(nameof(SelectedLobbyType.Multi));
@@ -99,7 +106,8 @@ internal sealed class TurnMatchPlay
         var outcome = (Turns: match.TurnsPlayed, Sets: sets, ShootOff: network.isDeathMatch, Won: network.isMyWin);
         if (result?.CloseButton is not { activeSelf: true } close)
             return new TurnPlayResult(mode, room, outcome.Turns, sets, outcome.ShootOff, outcome.Won, goldBefore, record.gold, false,
-                $"the match did not reach its result ({outcome.Turns.ToString(CultureInfo.InvariantCulture)} turns, state {match.gameFlowState}).");
+                $"the match did not reach its result ({outcome.Turns.ToString(CultureInfo.InvariantCulture)} turns, state {match.gameFlowState}).")
+            { Raised = raised };
 
         var goldAfter = Common.mainUserInfo?.gold ?? record.gold;
         Press(close);
@@ -108,7 +116,8 @@ internal sealed class TurnMatchPlay
         Frames(3);
         var back = MainLobbyController._instance is { } again && again.multiViewContainer is { activeSelf: true };
         return new TurnPlayResult(mode, room, outcome.Turns, sets, outcome.ShootOff, outcome.Won, goldBefore, goldAfter, new StagePlay(dataFolder, GameDataBase.GetInstance()).HoldsGold(goldAfter),
-            back ? string.Empty : "the result did not lead back to the lobby's rival view.");
+            back ? string.Empty : "the result did not lead back to the lobby's rival view.")
+        { Raised = raised };
     }
 
     private static void Press(GameObject? button)
@@ -139,8 +148,11 @@ internal sealed class TurnMatchPlay
 /// <summary>What one turn match came to; <see cref="Failure"/> is empty when it reached its result and the lobby again.</summary>
 internal sealed record TurnPlayResult(GamePlayMode Mode, int Room, int Turns, (int Mine, int Rival) Sets, bool ShootOff, bool Won, int GoldBefore, int GoldAfter, bool Saved, string Failure)
 {
+    /// <summary>What was raised in memory so the room let the player in, as "what:before->after"; empty when nothing was.</summary>
+    public string Raised { get; init; } = string.Empty;
+
     public bool ReachedResult => Failure.Length == 0;
 
     public string Line => string.Create(CultureInfo.InvariantCulture,
-        $"played mode={Mode} stake={(Room < 0 ? "none" : (Room + 1).ToString(CultureInfo.InvariantCulture))} turns={Turns} sets={Sets.Mine}-{Sets.Rival} shootoff={(ShootOff ? "yes" : "no")} winner={(Won ? "me" : "rival")} gold={GoldBefore}->{GoldAfter} saved={(Saved ? "yes" : "no")}");
+        $"played mode={Mode} stake={(Room < 0 ? "none" : (Room + 1).ToString(CultureInfo.InvariantCulture))} turns={Turns} sets={Sets.Mine}-{Sets.Rival} shootoff={(ShootOff ? "yes" : "no")} winner={(Won ? "me" : "rival")} gold={GoldBefore}->{GoldAfter} saved={(Saved ? "yes" : "no")}{(Raised.Length > 0 ? " raised=" + Raised : string.Empty)}");
 }
