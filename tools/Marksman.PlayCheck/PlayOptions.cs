@@ -9,9 +9,10 @@ namespace Marksman.PlayCheck;
 internal sealed class PlayOptions
 {
     public const string Usage =
-        "Usage: Marksman.PlayCheck --mode <GamePlayMode>|Equipment [--stage N] [--aim centre|miss|DX,DY] [--continue cash] [--data-dir DIR]\n" +
+        "Usage: Marksman.PlayCheck --mode <GamePlayMode>|Equipment|all [--stage N] [--aim centre|miss|DX,DY] [--continue cash] [--data-dir DIR]\n" +
         "       Marksman.PlayCheck --buy pack|bundle [--data-dir DIR]\n" +
         "  --mode Equipment buys, equips and repairs a rifle and buys a help item in the lobby's equipment view\n" +
+        "  --mode all     every check in one data folder, in turn: stages, race, mini game, equipment, pack, bundle, stakes 1-5, offline battle, language, record\n" +
         "  --buy          buy a cash pack or a bundle in the lobby through the local store instead of playing\n" +
         "  --stage N      the stage's index (a time race's index for Single_Mode; the mini game has one)\n" +
         "  --aim          at each board's centre (default), beside every board, or DX,DY metres from the centre\n" +
@@ -21,9 +22,14 @@ internal sealed class PlayOptions
     /// <summary>The mode that shops in the equipment view instead of playing a stage.</summary>
     public const string EquipmentMode = "Equipment";
 
+    /// <summary>The mode that runs every check in turn in one data folder.</summary>
+    public const string AllMode = "all";
+
     public GamePlayMode Mode { get; private set; } = GamePlayMode.Size;
 
     public bool Equipment { get; private set; }
+
+    public bool All { get; private set; }
 
     public int? Stage { get; private set; }
 
@@ -54,10 +60,13 @@ internal sealed class PlayOptions
                 case "--mode" when value == EquipmentMode:
                     options.Equipment = true;
                     break;
+                case "--mode" when value == AllMode:
+                    options.All = true;
+                    break;
                 case "--mode":
                     if (!Enum.TryParse<GamePlayMode>(value, ignoreCase: false, out var mode) || !Enum.IsDefined(mode) || mode == GamePlayMode.Size)
                     {
-                        error = $"Unknown mode \"{value}\"; one of: {string.Join(", ", Enum.GetNames<GamePlayMode>()[..^1])}, {EquipmentMode}.";
+                        error = $"Unknown mode \"{value}\"; one of: {string.Join(", ", Enum.GetNames<GamePlayMode>()[..^1])}, {EquipmentMode}, {AllMode}.";
                         return false;
                     }
                     options.Mode = mode;
@@ -102,7 +111,7 @@ internal sealed class PlayOptions
                     return false;
             }
         }
-        if (options.Mode == GamePlayMode.Size && options.Buy is null && !options.Equipment)
+        if (options.Mode == GamePlayMode.Size && options.Buy is null && !options.Equipment && !options.All)
         {
             error = "--mode or --buy is required.";
             return false;

@@ -58,6 +58,8 @@ internal static class Program
             return ok ? 0 : 1;
         }
 
+        if (options.All)
+            return Round(folder, data);
         if (options.Equipment)
             return Shop(folder, data);
         var (line, failure) = options.Mode >= GamePlayMode.Multi_1
@@ -73,6 +75,17 @@ internal static class Program
     private static (string Line, string Failure) StageLine(PlayResult result) => (result.Line, result.Failure);
 
     private static (string Line, string Failure) TurnLine(TurnPlayResult result) => (result.Line, result.Failure);
+
+    private static int Round(string folder, GameDataBase data)
+    {
+        var round = new FullRound(folder, data);
+        foreach (var line in round.Run())
+            Console.WriteLine(line);
+        foreach (var failure in round.Failures)
+            Console.Error.WriteLine("Marksman.PlayCheck: " + failure);
+        EngineLoop.Shutdown();
+        return round.Failures.Count == 0 ? 0 : 1;
+    }
 
     private static int Shop(string folder, GameDataBase data)
     {
