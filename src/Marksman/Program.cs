@@ -12,12 +12,6 @@ namespace Marksman;
 
 internal static class Program
 {
-#if DEBUG
-    private const bool DebugConfiguration = true;
-#else
-    private const bool DebugConfiguration = false;
-#endif
-
     private const string Name = "Marksman";
 
     private static int Main(string[] args)
@@ -56,7 +50,8 @@ internal static class Program
             Log.Info($"Options: {options}");
 
             PlayerPrefs.Open(folder);
-            Application.isDevelopmentBuild = options.Dev || DebugConfiguration;
+            // Only on request: the play command builds the Debug configuration, and a player must not meet the developer panels.
+            Application.isDevelopmentBuild = options.Dev;
 
             ConsentSettings.ReadEnvironment();
             StoreSettings.ReadEnvironment();
