@@ -7,6 +7,7 @@ using Marksman.Game.InGame.Match;
 using Marksman.Game.Lobby;
 using Marksman.Game.Lobby.StageMap;
 using Marksman.Game.Lobby.TimeRace;
+using Marksman.Game.Platform;
 
 namespace Marksman.PlayScripts;
 
@@ -27,11 +28,14 @@ public static class LobbyRoute
 
     private const string StartButtonName = "StartButton";
 
-    /// <summary>Waits until the lobby scene is active and its controller has started.</summary>
+    /// <summary>Waits until the lobby scene is active and its controller has started, and an advert shown over it has closed.</summary>
     public static string WaitForLobby(ScriptedPlayer player)
     {
         if (!player.Until(() => SceneManager.activeSceneName == LobbyScene && MainLobbyController._instance != null, FrameLimit))
             return $"the lobby did not open (the scene is \"{SceneManager.activeSceneName}\").";
+        // An advert covers the lobby and takes its taps until it closes, as a player waits it out.
+        if (!player.Until(() => AdPanel.Current == null, FrameLimit))
+            return $"the advert over the lobby did not close in {Text(FrameLimit)} frames.";
         player.Step(2);
         return string.Empty;
     }

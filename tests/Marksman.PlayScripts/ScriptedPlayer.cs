@@ -3,6 +3,7 @@ using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.UI;
+using Marksman.Game.Platform;
 
 namespace Marksman.PlayScripts;
 
@@ -19,6 +20,9 @@ public sealed class ScriptedPlayer
             throw new ArgumentOutOfRangeException(nameof(frameTime), "A frame must last some time.");
         FrameTime = frameTime;
     }
+
+    /// <summary>The longest an advert is waited out before a tap goes ahead regardless.</summary>
+    private const float AdvertSeconds = 60f;
 
     public float FrameTime { get; }
 
@@ -42,6 +46,9 @@ public sealed class ScriptedPlayer
     /// </summary>
     public void Tap(GameObject target)
     {
+        // An advert covers the screen and takes the taps meant for what lies under it; a player waits it out.
+        if (AdPanel.Current is { } advert && !target.transform.IsChildOf(advert.transform))
+            Until(() => AdPanel.Current == null, (int)(AdvertSeconds / FrameTime));
         var at = MiddleOf(target);
         InputFeed.SetPointer(UIRoot.UiToScreen(at));
         Step();

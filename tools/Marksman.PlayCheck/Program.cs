@@ -9,6 +9,7 @@ using Marksman.Game.Platform;
 using Marksman.Game.Core.Preferences;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
+using Marksman.PlayScripts;
 
 namespace Marksman.PlayCheck;
 

@@ -2,9 +2,8 @@ using System.Collections.Generic;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Types;
 using Marksman.Game.Platform;
-using Marksman.PlayScripts;
 
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>
 /// Every check in one data folder, one after the other, each printing the line its single run
@@ -12,7 +11,7 @@ namespace Marksman.PlayCheck;
 /// time race, the mini game, the equipment shop, a pack and a bundle, a stake match at each level,
 /// the offline battle, a language change, and last the record read back from the preference file.
 /// </summary>
-internal sealed class FullRound
+public sealed class FullRound
 {
     private const int TutorialStage = 0;
     private const int GoldStage = 1;
@@ -22,6 +21,8 @@ internal sealed class FullRound
     private readonly string dataFolder;
     private readonly GameDataBase data;
     private readonly List<string> failures = new();
+    private readonly List<PlayResult> stages = new();
+    private readonly List<TurnPlayResult> matches = new();
 
     public FullRound(string dataFolder, GameDataBase data)
     {
@@ -32,17 +33,31 @@ internal sealed class FullRound
     /// <summary>Each step that did not reach its result, with the reason.</summary>
     public IReadOnlyList<string> Failures => failures;
 
+    /// <summary>The stages played, in turn: the tutorial, the gold stage, the continued stage, the time race, the mini game.</summary>
+    public IReadOnlyList<PlayResult> Stages => stages;
+
+    /// <summary>The turn matches played, in turn: each stake level, then the offline battle.</summary>
+    public IReadOnlyList<TurnPlayResult> Matches => matches;
+
+    /// <summary>The language line once the change was made; empty before.</summary>
+    public string Language { get; private set; } = string.Empty;
+
+    /// <summary>The record line once it was read back; empty before.</summary>
+    public string Record { get; private set; } = string.Empty;
+
     public IEnumerable<string> Run()
     {
         yield return Stage(GamePlayMode.Single_Stage, TutorialStage, AimPoint.Centre, ContinueChoice.None, "the tutorial stage");
 
         var gold = new StagePlay(dataFolder, data).Play(GamePlayMode.Single_Stage, GoldStage, AimPoint.Centre, ContinueChoice.None);
+        stages.Add(gold);
         Expect(gold.Failure, "the map stage");
         if (gold.ReachedResult && gold.Medal != MedalType.GoldMedal)
             failures.Add($"the map stage: centre aims won {gold.Medal?.ToString() ?? "no medal"}, not the gold medal.");
         yield return gold.Line;
 
         var continued = new StagePlay(dataFolder, data).Play(GamePlayMode.Single_Stage, ContinuedStage, AimPoint.Miss, ContinueChoice.Cash);
+        stages.Add(continued);
         Expect(continued.Failure, "the continued stage");
         if (continued.ReachedResult && continued.Continued != "cash")
             failures.Add("the continued stage: the failed stage was not continued with cash.");
@@ -73,16 +88,19 @@ internal sealed class FullRound
 
         var (language, languageFailure) = new LanguagePlay(dataFolder).Change();
         Expect(languageFailure, "the language change");
+        Language = language;
         yield return language;
 
         var (record, recordFailure) = RecordCheck.Run(dataFolder);
         Expect(recordFailure, "the record");
+        Record = record;
         yield return record;
     }
 
     private string Stage(GamePlayMode mode, int? stage, AimPoint aim, ContinueChoice choice, string what)
     {
         var result = new StagePlay(dataFolder, data).Play(mode, stage, aim, choice);
+        stages.Add(result);
         Expect(result.Failure, what);
         return result.Line;
     }
@@ -90,6 +108,7 @@ internal sealed class FullRound
     private string Match(GamePlayMode mode)
     {
         var result = new TurnMatchPlay(dataFolder).Play(mode, AimPoint.Centre);
+        matches.Add(result);
         Expect(result.Failure, mode.ToString());
         return result.Line;
     }

@@ -13,15 +13,14 @@ using Marksman.Game.Core.Serialization;
 using Marksman.Game.Core.Types;
 using Marksman.Game.InGame.Match;
 using Marksman.Game.Lobby;
-using Marksman.PlayScripts;
 
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>
 /// Plays one stage headless from the lobby, launched through its buttons, to its result, on a clock stepped by hand,
 /// with the player's record from the data folder, then reads the record back from the preference file.
 /// </summary>
-internal sealed class StagePlay
+public sealed class StagePlay
 {
     private const float FrameTime = 1f / 60f;
 

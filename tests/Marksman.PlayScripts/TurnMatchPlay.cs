@@ -16,16 +16,15 @@ using Marksman.Game.Lobby;
 using Marksman.Game.Lobby.Rival;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
-using Marksman.PlayScripts;
 
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>
 /// Plays a turn match headless the way a player reaches it: the lobby, its rival view, a stake
 /// room (the search then finds the simulated rival) or the offline battle; the device's turns, and
 /// in the offline battle the second player's too, shot by script; the result confirmed back to the lobby.
 /// </summary>
-internal sealed class TurnMatchPlay
+public sealed class TurnMatchPlay
 {
     private const float FrameTime = 1f / 60f;
 
@@ -80,6 +79,7 @@ internal sealed class TurnMatchPlay
             Frames(1);
         if (InGameManager.Current is not { isGamePlaying: true } match)
             return failed(PopupDialogController.Current is { } box ? "the room refused the entry: " + Texts(box.gameObject) : "no match started from the rival view.");
+        var booking = (Fee: goldBefore - record.gold, Prize: GameManager.Instance.multiWinPrice);
 
         var main = new ScriptedShooter(match, aim, match.mainPlayer);
         var second = offline ? new ScriptedShooter(match, aim, match.rivalPlayer) : null;
@@ -107,7 +107,7 @@ internal sealed class TurnMatchPlay
         if (result?.CloseButton is not { activeSelf: true } close)
             return new TurnPlayResult(mode, room, outcome.Turns, sets, outcome.ShootOff, outcome.Won, goldBefore, record.gold, false,
                 $"the match did not reach its result ({outcome.Turns.ToString(CultureInfo.InvariantCulture)} turns, state {match.gameFlowState}).")
-            { Raised = raised };
+            { Raised = raised, Fee = booking.Fee, Prize = booking.Prize };
 
         var goldAfter = Common.mainUserInfo?.gold ?? record.gold;
         Press(close);
@@ -117,7 +117,7 @@ internal sealed class TurnMatchPlay
         var back = MainLobbyController._instance is { } again && again.multiViewContainer is { activeSelf: true };
         return new TurnPlayResult(mode, room, outcome.Turns, sets, outcome.ShootOff, outcome.Won, goldBefore, goldAfter, new StagePlay(dataFolder, GameDataBase.GetInstance()).HoldsGold(goldAfter),
             back ? string.Empty : "the result did not lead back to the lobby's rival view.")
-        { Raised = raised };
+        { Raised = raised, Fee = booking.Fee, Prize = booking.Prize };
     }
 
     private static void Press(GameObject? button)
@@ -146,10 +146,16 @@ internal sealed class TurnMatchPlay
 }
 
 /// <summary>What one turn match came to; <see cref="Failure"/> is empty when it reached its result and the lobby again.</summary>
-internal sealed record TurnPlayResult(GamePlayMode Mode, int Room, int Turns, (int Mine, int Rival) Sets, bool ShootOff, bool Won, int GoldBefore, int GoldAfter, bool Saved, string Failure)
+public sealed record TurnPlayResult(GamePlayMode Mode, int Room, int Turns, (int Mine, int Rival) Sets, bool ShootOff, bool Won, int GoldBefore, int GoldAfter, bool Saved, string Failure)
 {
     /// <summary>What was raised in memory so the room let the player in, as "what:before->after"; empty when nothing was.</summary>
     public string Raised { get; init; } = string.Empty;
+
+    /// <summary>The gold the entry took from the record as the match started.</summary>
+    public int Fee { get; init; }
+
+    /// <summary>The gold a win was to pay, as the room set it on entry.</summary>
+    public int Prize { get; init; }
 
     public bool ReachedResult => Failure.Length == 0;
 

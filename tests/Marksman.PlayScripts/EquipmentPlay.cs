@@ -18,14 +18,14 @@ using Marksman.Game.Lobby.Equipment;
 using Marksman.Game.Platform;
 using Marksman.Game.Scenes;
 
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>
 /// In the lobby's equipment view, headless, as a player's taps would: buys the first gold-priced
 /// rifle and equips it, repairs it once it is worn, buys a help item; then reads the record back
 /// from the preference file. One line per step says what was charged and granted.
 /// </summary>
-internal sealed class EquipmentPlay
+public sealed class EquipmentPlay
 {
     private const float FrameTime = 1f / 60f;
     private const int WornDurability = 37;

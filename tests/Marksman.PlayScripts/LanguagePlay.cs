@@ -7,14 +7,14 @@ using Marksman.Game.Lobby;
 using Marksman.Game.Lobby.Settings;
 using Marksman.Game.Scenes;
 
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>
 /// Changes the interface language headless as a player does: the lobby's settings, the language
 /// list, another language's entry and the OK of its question; then reads the stored language back
 /// from the preference file.
 /// </summary>
-internal sealed class LanguagePlay
+public sealed class LanguagePlay
 {
     private const float FrameTime = 1f / 60f;
 

@@ -1,10 +1,10 @@
 using System;
 using Marksman.Game.Platform;
 
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>The check plays offline: the network counts as reachable without knocking anywhere, so the stake rooms open.</summary>
-internal sealed class LocalReachability : INetworkReachability
+public sealed class LocalReachability : INetworkReachability
 {
     public bool IsReachable => true;
 

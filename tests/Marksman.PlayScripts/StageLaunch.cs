@@ -1,16 +1,15 @@
 using System.Globalization;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Types;
-using Marksman.PlayScripts;
 
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>
 /// How the check starts each mode it can play: through the lobby's own buttons, as a player starts
 /// it (the stage map's point and its popup's Start, a race card, the mini-game card), so the play
 /// mode and the stage record are the ones the lobby's launch makes.
 /// </summary>
-internal static class StageLaunch
+public static class StageLaunch
 {
     /// <summary>The index played for <paramref name="mode"/>, or null with the reason when the game data has nothing to play.</summary>
     public static int? Check(GamePlayMode mode, int? stage, GameDataBase data, out string reason)

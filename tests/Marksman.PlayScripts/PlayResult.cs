@@ -1,10 +1,10 @@
 using System.Globalization;
 using Marksman.Game.Core.Types;
 
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>What one played stage came to; <see cref="Failure"/> is empty when it reached its result.</summary>
-internal sealed record PlayResult(GamePlayMode Mode, int Stage, int Shots, int Score, MedalType? Medal, int GoldBefore, int GoldAfter, bool Saved, string Failure)
+public sealed record PlayResult(GamePlayMode Mode, int Stage, int Shots, int Score, MedalType? Medal, int GoldBefore, int GoldAfter, bool Saved, string Failure)
 {
     /// <summary>The continue asked for on the command line, and whether it was made; empty when none was asked.</summary>
     public string Continued { get; init; } = string.Empty;

@@ -1,7 +1,7 @@
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>What the check does when the stage fails: takes the result as it stands, or continues once paying gold.</summary>
-internal enum ContinueChoice
+public enum ContinueChoice
 {
     None,
     Cash,

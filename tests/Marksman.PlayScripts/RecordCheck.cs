@@ -7,13 +7,13 @@ using Marksman.Game.Core.Preferences;
 using Marksman.Game.Core.Serialization;
 using Marksman.Game.Core.Types;
 
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>
 /// Reads the player's record from the preference file afresh, as a new start of the game would,
 /// and compares it with the record the session holds in memory.
 /// </summary>
-internal static class RecordCheck
+public static class RecordCheck
 {
     public static (string Line, string Failure) Run(string dataFolder)
     {

@@ -17,14 +17,14 @@ using Marksman.Game.Lobby.Shop;
 using Marksman.Game.Platform;
 using Marksman.Game.Scenes;
 
-namespace Marksman.PlayCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>
 /// Buys a cash pack or a bundle in the lobby headless, through the local store: the shop's buy
 /// button, then the store dialog's buy button, as a player presses them. Reports what the store
 /// charged, what the record gained, and whether the record read back from the preference file holds it.
 /// </summary>
-internal sealed class ShopBuy
+public sealed class ShopBuy
 {
     private const float FrameTime = 1f / 60f;
 
