@@ -156,23 +156,7 @@ public sealed class EquipmentPlay
             failures.Add(what + " did not charge or grant what it should.");
     }
 
-    private UserInfo? ReadBack()
-    {
-        PlayerPrefs.Save();
-        PlayerPrefs.Open(dataFolder);
-        Prefs.Initialize();
-        var text = SecurityPlayerPrefs.GetString(UserInfo.SaveKey, string.Empty);
-        if (text.Length == 0)
-            return null;
-        try
-        {
-            return Serializer.Deserialize<UserInfo>(text);
-        }
-        catch (System.IO.InvalidDataException)
-        {
-            return null;
-        }
-    }
+    private UserInfo? ReadBack() => StoredRecord.Read(dataFolder);
 
     private static void Frames(int count)
     {

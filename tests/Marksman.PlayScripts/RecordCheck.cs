@@ -18,22 +18,7 @@ public static class RecordCheck
     public static (string Line, string Failure) Run(string dataFolder)
     {
         var held = Common.mainUserInfo;
-        PlayerPrefs.Save();
-        PlayerPrefs.Open(dataFolder);
-        Prefs.Initialize();
-        var text = SecurityPlayerPrefs.GetString(UserInfo.SaveKey, string.Empty);
-        UserInfo? stored = null;
-        if (text.Length > 0)
-        {
-            try
-            {
-                stored = Serializer.Deserialize<UserInfo>(text);
-            }
-            catch (System.IO.InvalidDataException)
-            {
-                stored = null;
-            }
-        }
+        var stored = StoredRecord.Read(dataFolder);
         if (stored is null)
             return ("record level=none gold=none cash=none medals=none saved=no", "the preference file holds no readable record.");
         var saved = held is not null && held.level == stored.level && held.gold == stored.gold && held.cash == stored.cash

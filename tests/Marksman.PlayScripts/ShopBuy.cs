@@ -102,23 +102,7 @@ public sealed class ShopBuy
         return (card.packageData!.itemId, true);
     }
 
-    private UserInfo? StoredRecord()
-    {
-        PlayerPrefs.Save();
-        PlayerPrefs.Open(dataFolder);
-        Prefs.Initialize();
-        var text = SecurityPlayerPrefs.GetString(UserInfo.SaveKey, string.Empty);
-        if (text.Length == 0)
-            return null;
-        try
-        {
-            return Serializer.Deserialize<UserInfo>(text);
-        }
-        catch (System.IO.InvalidDataException)
-        {
-            return null;
-        }
-    }
+    private UserInfo? StoredRecord() => PlayScripts.StoredRecord.Read(dataFolder);
 
     private static void Press(GameObject? button)
     {

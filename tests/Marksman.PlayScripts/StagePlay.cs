@@ -114,21 +114,5 @@ public sealed class StagePlay
     }
 
     /// <summary>Whether the record stored in the preference file, read afresh, holds <paramref name="gold"/>.</summary>
-    internal bool HoldsGold(int gold)
-    {
-        PlayerPrefs.Save();
-        PlayerPrefs.Open(dataFolder);
-        Prefs.Initialize();
-        var text = SecurityPlayerPrefs.GetString(UserInfo.SaveKey, string.Empty);
-        if (text.Length == 0)
-            return false;
-        try
-        {
-            return Serializer.Deserialize<UserInfo>(text) is { } stored && stored.gold == gold;
-        }
-        catch (System.IO.InvalidDataException)
-        {
-            return false;
-        }
-    }
+    internal bool HoldsGold(int gold) => StoredRecord.Read(dataFolder) is { } stored && stored.gold == gold;
 }
