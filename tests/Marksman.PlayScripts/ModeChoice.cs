@@ -4,14 +4,14 @@ using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Types;
 
-namespace Marksman.MatchCheck;
+namespace Marksman.PlayScripts;
 
 /// <summary>
 /// The play mode a stage template is played in, as the lobby would start it: the time races and
 /// the mini game as their modes with their rows' bullets, clock and wind, the stake-match
 /// templates as a stake match, any other as a single stage.
 /// </summary>
-internal static class ModeChoice
+public static class ModeChoice
 {
     public const string TimeRacePrefix = "Stage_TimeRace_";
     public const string MiniGamePrefix = "Stage_MiniGame_";

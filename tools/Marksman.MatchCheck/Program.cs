@@ -21,6 +21,7 @@ using Marksman.Game.InGame.Shooter;
 using Marksman.Game.Lobby;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
+using Marksman.PlayScripts;
 
 namespace Marksman.MatchCheck;
 

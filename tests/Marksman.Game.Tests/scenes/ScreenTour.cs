@@ -16,6 +16,8 @@ using Marksman.Game.Platform;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
 
+using Marksman.PlayScripts;
+
 namespace Marksman.Game.Tests.Scenes;
 
 /// <summary>
@@ -176,7 +178,7 @@ internal sealed class ScreenTour
         Array.Fill(record.riffleDurability, 100);
         LongFigures(record);
         Common.mainUserInfo = record;
-        var mode = PlayModeOf(data, stage);
+        var mode = ModeChoice.Apply(data, stage);
         Common.nowStageData = stage;
         var where = "match " + stage.stagePrefName + " on " + stage.mapSceneName;
         SceneManager.LoadScene(stage.mapSceneName);
@@ -251,37 +253,6 @@ internal sealed class ScreenTour
             distEnd = layout.DistEnd,
             mapSceneName = string.IsNullOrEmpty(map) ? MapScenes.OutDoor : map,
         };
-    }
-
-    /// <summary>The play mode the lobby starts the template in, with the mode's bullets, clock and wind.</summary>
-    private static GamePlayMode PlayModeOf(GameDataBase data, StageData stage)
-    {
-        var name = stage.stagePrefName;
-        var mode = name.StartsWith("Stage_TimeRace_", StringComparison.Ordinal) ? GamePlayMode.Single_Mode
-            : name.StartsWith("Stage_MiniGame_", StringComparison.Ordinal) ? GamePlayMode.Single_Mini
-            : name.StartsWith("Stage_Multi_", StringComparison.Ordinal) ? GamePlayMode.Multi_1
-            : GamePlayMode.Single_Stage;
-        GameManager.Instance.gamePlayMode = mode;
-        var row = mode switch
-        {
-            GamePlayMode.Single_Mode => data.singleModeDatase.Values.FirstOrDefault(r => name.StartsWith(r.stagePrefName + "_", StringComparison.Ordinal)),
-            GamePlayMode.Single_Mini => data.singleMiniDatase,
-            _ => null,
-        };
-        if (mode == GamePlayMode.Single_Mode)
-            Common.singleModeData = row;
-        if (row is not null)
-        {
-            stage.limitBullet = row.limitBullet;
-            stage.limitTime = row.limitTime;
-            stage.windMin = row.windMin;
-            stage.windMax = row.windMax;
-        }
-        else if (mode == GamePlayMode.Multi_1)
-        {
-            stage.limitBullet = 10;
-        }
-        return mode;
     }
 
     /// <summary>Each tab of the equipment view, its cash-priced and owned sub tabs, a worn rifle's repair and a buy question.</summary>
