@@ -14,7 +14,7 @@ namespace Marksman.Game.Tests.Core.Player;
 /// grown it allocates nothing but the handle of the file it writes.
 /// </summary>
 [Collection("Game static state")]
-public sealed class UserInfoSaveCostTests : CoreTestState, IDisposable
+public sealed class UserInfoSaveCostTests : CoreTestState
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "marksman-save-cost-" + Guid.NewGuid().ToString("N"));
 
@@ -25,11 +25,7 @@ public sealed class UserInfoSaveCostTests : CoreTestState, IDisposable
         PlayerPrefs.Open(folder);
     }
 
-    public new void Dispose()
-    {
-        base.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    protected override void Cleanup() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public void Each_save_stores_the_sealed_text_of_the_record_and_allocates_no_more_than_the_file_handle()
