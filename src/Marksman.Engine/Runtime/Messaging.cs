@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
 
@@ -20,10 +21,17 @@ internal static class Messaging
     private static readonly Stack<List<Transform>> ChildLists = new();
     private static readonly Stack<object?[]> ArgumentArrays = new();
 
-    /// <summary>A method a message may call, with the type of its one parameter (null when it takes none).</summary>
-    private readonly record struct Receiver(MethodInfo Method, Type? ParameterType);
+    /// <summary>
+    /// A method a message may call, with the type of its one parameter (null when it takes none) and,
+    /// for a method that returns nothing, a delegate made once that calls it: a reflected call
+    /// allocates on its first calls and makes its own stub on the way, the delegate does not.
+    /// </summary>
+    private readonly record struct Receiver(MethodInfo Method, Type? ParameterType, Action<Component, object?>? Compiled);
 
-    /// <summary>Looks the names up ahead (a match loading), so that their first call finds them.</summary>
+    private static readonly MethodInfo CompileWithout = typeof(Messaging).GetMethod(nameof(CompileCall), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private static readonly MethodInfo CompileWith = typeof(Messaging).GetMethod(nameof(CompileCallWithArgument), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    /// <summary>Looks the names up ahead (a match loading), so that their first call finds them ready.</summary>
     public static void Warm(Type componentType, string methodName) => Lookup(componentType, methodName);
 
     public static void Send(GameObject? target, string methodName, MessageArgument argument, SendMessageOptions options)
@@ -128,6 +136,18 @@ internal static class Messaging
             Log.Warning($"\"{methodName}\" on {component.GetType().Name} \"{component.name}\" does not take the argument it was called with.");
             return true;
         }
+        if (receiver.Compiled is { } compiled)
+        {
+            try
+            {
+                compiled(component, argument.Value);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{component.GetType().Name}.{methodName} on \"{component.name}\"");
+            }
+            return true;
+        }
         var parameters = receiver.ParameterType is null ? null : (ArgumentArrays.TryPop(out var array) ? array : new object?[1]);
         try
         {
@@ -186,8 +206,47 @@ internal static class Messaging
                     methods.Add(method);
             }
         }
-        found = methods.Select(m => new Receiver(m, m.GetParameters() is [var only] ? only.ParameterType : null)).ToArray();
+        found = methods.Select(Receive).ToArray();
         Cache[key] = found;
         return found;
+    }
+
+    private static Receiver Receive(MethodInfo method)
+    {
+        var parameterType = method.GetParameters() is [var only] ? only.ParameterType : null;
+        return new Receiver(method, parameterType, Compile(method, parameterType));
+    }
+
+    /// <summary>A delegate that calls <paramref name="method"/>, or null where only reflection can (a value returned, a parameter by reference).</summary>
+    private static Action<Component, object?>? Compile(MethodInfo method, Type? parameterType)
+    {
+        if (method.ReturnType != typeof(void) || method.DeclaringType is not { IsValueType: false } declaring
+            || parameterType is { IsByRef: true } or { IsPointer: true } or { IsByRefLike: true })
+            return null;
+        try
+        {
+            var factory = parameterType is null
+                ? CompileWithout.MakeGenericMethod(declaring)
+                : CompileWith.MakeGenericMethod(declaring, parameterType);
+            return (Action<Component, object?>)factory.Invoke(null, [method])!;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or TargetInvocationException)
+        {
+            return null;
+        }
+    }
+
+    private static Action<Component, object?> CompileCall<T>(MethodInfo method)
+        where T : class
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return (component, _) => call(Unsafe.As<T>(component));
+    }
+
+    private static Action<Component, object?> CompileCallWithArgument<T, TArgument>(MethodInfo method)
+        where T : class
+    {
+        var call = method.CreateDelegate<Action<T, TArgument>>();
+        return (component, argument) => call(Unsafe.As<T>(component), (TArgument)argument!);
     }
 }
