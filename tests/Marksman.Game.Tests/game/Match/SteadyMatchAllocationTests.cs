@@ -17,9 +17,11 @@ namespace Marksman.Game.Tests.InGame.Match;
 /// Once one shot has been played through, the frames of the next shots (waiting, the rifle coming
 /// up, the scope, the firing frame and the flight, the pause after the hit) allocate nothing and
 /// copy no template: the bullet, its case, the hole, the effects and the popups are copies parked
-/// while the match loaded. Only a few frames per phase on which something happens may allocate, and
-/// little: a sound, a routine, a timed call, a contact or a parked copy placed. A cost paid on every
-/// frame, or every few frames, or a shot's object copied from its template on the frame, fails.
+/// while the match loaded, prepared there (their own materials included) and woken without new
+/// objects. Waiting and the scope allocate nothing at all; in the other phases only the few frames on
+/// which something starts may allocate, and little: a routine started (its iterator), a sound's voice,
+/// a case's contact. A cost paid on every frame, or every few frames, or any object made on a frame
+/// (a template copied, a material copied), fails.
 /// The rifle wears, so the firing frame saves the record into a real preference file; that save
 /// allocates nothing but the file's handle, and the wear is in the file once the frame is over.
 /// </summary>
@@ -31,11 +33,12 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     /// <summary>Shots measured after the first.</summary>
     private const int MeasuredShots = 2;
 
-    /// <summary>Frames of one phase of one shot that may allocate: the starts of things and the parked copies placed.</summary>
-    private const int StartsPerPhase = 6;
-
-    /// <summary>Objects a start may make (a material of its own); the smallest copy of a shot's template makes more.</summary>
-    private const int MostObjectsOfAStart = 2;
+    /// <summary>
+    /// Frames of each phase of one shot that may allocate, by phase: none while waiting or scoped;
+    /// a few where the rifle comes up, where it fires (the save, the bullet, the case) and flies,
+    /// and where the hit is shown.
+    /// </summary>
+    private static readonly int[] StartsPerPhase = [0, 4, 0, 6, 4];
 
     /// <summary>The most one such frame may allocate; a shot's objects copied on the frame cost several times this.</summary>
     private const long MostBytesOfAStart = 12 * 1024;
@@ -72,18 +75,18 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
         var faults = new List<string>();
         for (var i = 0; i < Phases.Length; i++)
         {
-            var making = frames[i].Where(f => f.Made > MostObjectsOfAStart).ToList();
+            var making = frames[i].Where(f => f.Made > 0).ToList();
             if (making.Count > 0)
-                faults.Add($"{Phases[i]}: {making.Count} frames made copies of templates ({string.Join(", ", making.Select(f => $"frame {f.Index}: {f.Made}"))})");
+                faults.Add($"{Phases[i]}: {making.Count} frames made objects ({string.Join(", ", making.Select(f => $"frame {f.Index}: {f.Made}"))})");
             var steady = frames[i];
             var allocating = steady.Where(f => f.Bytes != 0).ToList();
-            if (allocating.Count > StartsPerPhase * MeasuredShots)
+            if (allocating.Count > StartsPerPhase[i] * MeasuredShots)
                 faults.Add($"{Phases[i]}: {allocating.Count} frames allocated ({string.Join(", ", allocating.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
             var heavy = allocating.Where(f => f.Bytes > MostBytesOfAStart).ToList();
             if (heavy.Count > 0)
                 faults.Add($"{Phases[i]}: {heavy.Count} frames allocated more than {MostBytesOfAStart} B ({string.Join(", ", heavy.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
             // The quiet frames are most of the phase, so the check above covers the phase and not a few frames of it.
-            if ((steady.Count - allocating.Count) * 2 <= frames[i].Count)
+            if (StartsPerPhase[i] > 0 && (steady.Count - allocating.Count) * 2 <= frames[i].Count)
                 faults.Add($"{Phases[i]}: only {steady.Count - allocating.Count} of {frames[i].Count} frames allocated nothing");
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
