@@ -10,7 +10,8 @@ namespace Marksman.Game.Tests.Lobby;
 /// <summary>
 /// A new player's first stage, the tutorial, started from the intro and the lobby's buttons and shot
 /// by the scripted player, who aims at the green mark and lifts when told. The seed decides where
-/// each later shot's aim starts, so the aim reaches the mark from a different side on each.
+/// each later shot's aim starts, so the aim reaches the mark from a different side on each; with
+/// some seeds (18) the lobby offers a bundle when it reopens, which the player closes first.
 /// </summary>
 [Collection("Game static state")]
 public sealed class TutorialPlayTests : LobbySceneState
@@ -22,6 +23,7 @@ public sealed class TutorialPlayTests : LobbySceneState
     [InlineData(1)]
     [InlineData(8)]
     [InlineData(14)]
+    [InlineData(18)]
     [InlineData(20240)]
     public void Aimed_at_the_green_mark_every_shot_of_the_tutorial_fires_and_the_stage_ends_with_its_gold_medal(int seed)
     {
