@@ -40,7 +40,7 @@ internal sealed class PlacedText
     /// <summary>Line breaking's scratch: the pen at each unit of a paragraph, and line ranges.</summary>
     internal float[] Prefix { get; private set; } = new float[16];
 
-    internal List<(int Start, int End)> Ranges { get; } = new();
+    internal List<(int Start, int End)> Ranges { get; } = new(4);
 
     public float Baseline(int line) => (line * (LineHeight + LineSpacing)) + Ascent;
 

@@ -1,4 +1,5 @@
 using Marksman.Engine.Maths;
+using Marksman.Engine.Objects;
 using Marksman.Engine.Text;
 
 namespace Marksman.Engine.UI;
@@ -11,7 +12,7 @@ namespace Marksman.Engine.UI;
 /// enough and its glyphs are in the atlas, so a clock that changes every frame costs no garbage.
 /// Colour tags ("[RRGGBB]", "[RRGGBBAA]", "[-]") are read when <see cref="supportEncoding"/> is on.
 /// </summary>
-public class UILabel : UIWidget
+public class UILabel : UIWidget, IParkedCopyPreparation
 {
     private string textValue = string.Empty;
     private string fontValue = TextLayoutRequest.DefaultFont;
@@ -168,6 +169,27 @@ public class UILabel : UIWidget
         ProcessText();
         var size = placed!.PrintedSize;
         SetDimensions((int)MathF.Ceiling(size.x), (int)MathF.Ceiling(size.y));
+    }
+
+    /// <summary>The field copy shared the original's buffers; a copy shapes and lays out into its own.</summary>
+    internal override void OnCloned(Func<Objects.Object?, Objects.Object?> remap)
+    {
+        base.OnCloned(remap);
+        shaped = null;
+        placed = null;
+        request = null;
+        dirty = true;
+        reshape = true;
+    }
+
+    /// <summary>
+    /// A parked copy gets its text buffers ahead, so the frame that places it and gives it its
+    /// text (a popup's points) shapes into buffers that are already there.
+    /// </summary>
+    void IParkedCopyPreparation.PrepareParked()
+    {
+        shaped ??= new ShapedText();
+        placed ??= new PlacedText();
     }
 
     /// <summary>Makes the layout again now if anything changed.</summary>
