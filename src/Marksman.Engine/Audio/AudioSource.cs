@@ -60,7 +60,7 @@ public sealed class AudioSource : Behaviour
             if (clamped.Equals(sourcePitch))
                 return;
             sourcePitch = clamped;
-            ForEachStarted(v => AudioSystem.Backend.SetPitch(v.Id, sourcePitch));
+            SendToStarted(VoiceCommand.Pitch);
         }
     }
 
@@ -179,7 +179,7 @@ public sealed class AudioSource : Behaviour
         if (paused || (main is null && overlays.Count == 0))
             return;
         paused = true;
-        ForEachStarted(v => AudioSystem.Backend.Pause(v.Id));
+        SendToStarted(VoiceCommand.Pause);
     }
 
     public void UnPause()
@@ -187,7 +187,7 @@ public sealed class AudioSource : Behaviour
         if (!paused)
             return;
         paused = false;
-        ForEachStarted(v => AudioSystem.Backend.Resume(v.Id));
+        SendToStarted(VoiceCommand.Resume);
     }
 
     internal override void InvokeEnable()
@@ -260,7 +260,7 @@ public sealed class AudioSource : Behaviour
 
     private AudioVoice StartVoice(AudioClip voiceClip, bool voiceLoop, float volumeScale, bool oneShot, double delay, double position)
     {
-        var voice = new AudioVoice(AudioSystem.NextVoiceId(), voiceClip, voiceLoop, volumeScale, oneShot, delay, position);
+        var voice = AudioVoice.Take(AudioSystem.NextVoiceId(), voiceClip, voiceLoop, volumeScale, oneShot, delay, position);
         if (delay <= 0)
             Begin(voice);
         return voice;
@@ -307,24 +307,54 @@ public sealed class AudioSource : Behaviour
         main = null;
     }
 
+    /// <summary>Stops the voice and gives it back; the caller drops its reference.</summary>
     private static void EndVoice(AudioVoice voice)
     {
         if (voice.Started)
             AudioSystem.Backend.Stop(voice.Id);
+        AudioVoice.Release(voice);
     }
 
     private float VolumeOf(AudioVoice voice) => muted ? 0f : sourceVolume * voice.VolumeScale;
 
-    private void SendVolumes() => ForEachStarted(v => AudioSystem.Backend.SetVolume(v.Id, VolumeOf(v)));
+    private void SendVolumes() => SendToStarted(VoiceCommand.Volume);
 
-    private void ForEachStarted(Action<AudioVoice> action)
+    private void SendToStarted(VoiceCommand command)
     {
         if (main is { Started: true })
-            action(main);
+            Send(main, command);
         foreach (var overlay in overlays)
         {
             if (overlay.Started)
-                action(overlay);
+                Send(overlay, command);
         }
+    }
+
+    private void Send(AudioVoice voice, VoiceCommand command)
+    {
+        var backend = AudioSystem.Backend;
+        switch (command)
+        {
+            case VoiceCommand.Pause:
+                backend.Pause(voice.Id);
+                break;
+            case VoiceCommand.Resume:
+                backend.Resume(voice.Id);
+                break;
+            case VoiceCommand.Volume:
+                backend.SetVolume(voice.Id, VolumeOf(voice));
+                break;
+            case VoiceCommand.Pitch:
+                backend.SetPitch(voice.Id, sourcePitch);
+                break;
+        }
+    }
+
+    private enum VoiceCommand
+    {
+        Pause,
+        Resume,
+        Volume,
+        Pitch,
     }
 }

@@ -84,6 +84,7 @@ internal static class AudioSystem
         backend = NullAudioBackend.Instance;
         listenerCount = 0;
         nextVoiceId = 0;
+        AudioVoice.ResetForTests();
         Clock = 0;
         sentMasterVolume = float.NaN;
         sentMasterPaused = false;

@@ -292,4 +292,57 @@ public sealed class AudioSourceTests : EngineFixture
 
         Assert.Empty(backend.Voices);
     }
+
+    [Fact]
+    public void One_shots_played_once_earlier_ones_have_ended_allocate_nothing()
+    {
+        var source = NewSource(Clip("music", 8f), loop: true);
+        var shot = Clip("shot", 0.5f);
+        var casing = Clip("casing", 0.25f);
+        source.Play();
+        void Volley()
+        {
+            source.PlayOneShot(shot);
+            source.PlayOneShot(casing, 0.5f);
+            Step(2, Quarter);
+        }
+        Volley();
+
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++)
+            Volley();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        Assert.Equal(0, bytes);
+        Assert.True(source.isPlaying);
+    }
+
+    [Fact]
+    public void A_voice_that_ended_and_plays_again_for_another_source_is_no_longer_the_first_sources()
+    {
+        var backend = new RecordingAudioBackend();
+        AudioSettings.backend = backend;
+        var first = NewSource();
+        var second = NewSource();
+        first.PlayOneShot(Clip("click", 0.25f));
+        Step(1, Quarter);
+        Assert.False(first.isPlaying);
+
+        second.volume = 0.5f;
+        second.PlayOneShot(Clip("bang", 1f));
+        var voice = backend.Voices.Keys.Single();
+        first.volume = 0.2f;
+        first.Pause();
+        first.Stop();
+
+        Assert.Equal(voice, backend.Voices.Keys.Single());
+        Assert.Equal(0.5f, backend.VolumeOf(voice));
+        Assert.Empty(backend.Of(AudioBackendEventKind.Pause));
+        Assert.True(second.isPlaying);
+        Assert.False(first.isPlaying);
+        Step(3, Quarter);
+        Assert.True(second.isPlaying);
+        Step(1, Quarter);
+        Assert.False(second.isPlaying);
+    }
 }
