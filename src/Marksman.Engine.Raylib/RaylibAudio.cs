@@ -15,9 +15,14 @@ internal sealed unsafe class RaylibAudio : IAudioBackend
 {
     private const double SmallestOffsetSeconds = 0.01;
     private const float SmallestPitch = 0.05f;
+    private const int MostSpareVoices = 64;
 
     private readonly Dictionary<AudioClip, Sound> uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, RaylibVoice> voices = new();
+
+    /// <summary>Voices that ended, kept for later ones (up to <see cref="MostSpareVoices"/>).</summary>
+    private readonly Stack<RaylibVoice> spareVoices = new();
+
     private bool masterPaused;
 
     public bool IsAudible => true;
@@ -52,12 +57,8 @@ internal sealed unsafe class RaylibAudio : IAudioBackend
         var offsetFrame = (int)(voice.OffsetSeconds * voice.Clip.frequency);
         var fromStart = voice.OffsetSeconds < SmallestOffsetSeconds || offsetFrame >= voice.Clip.samples;
         var sound = fromStart ? Rl.LoadSoundAlias(BaseSound(voice.Clip)) : Upload(voice.Clip, offsetFrame);
-        var playing = new RaylibVoice(voice.Clip, sound, isAlias: fromStart)
-        {
-            Loop = voice.Loop,
-            Volume = voice.Volume,
-            Pitch = Math.Max(voice.Pitch, SmallestPitch),
-        };
+        var playing = (spareVoices.TryPop(out var spare) ? spare : new RaylibVoice())
+            .Begin(voice.Clip, sound, fromStart, voice.Loop, voice.Volume, Math.Max(voice.Pitch, SmallestPitch));
         voices[voice.Voice] = playing;
         Rl.SetSoundVolume(sound, playing.Volume);
         Rl.SetSoundPitch(sound, playing.Pitch);
@@ -72,6 +73,9 @@ internal sealed unsafe class RaylibAudio : IAudioBackend
             return;
         Rl.StopSound(playing.Sound);
         Release(playing);
+        playing.Forget();
+        if (spareVoices.Count < MostSpareVoices)
+            spareVoices.Push(playing);
     }
 
     public void Pause(int voice)
@@ -159,6 +163,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend
             Release(playing);
         }
         voices.Clear();
+        spareVoices.Clear();
         foreach (var sound in uploaded.Values)
             Rl.UnloadSound(sound);
         uploaded.Clear();
