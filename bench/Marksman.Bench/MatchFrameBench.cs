@@ -29,13 +29,18 @@ namespace Marksman.Bench;
 /// shot as a player plays it: waiting before the raise, the rifle raised, the scope view, the
 /// bullet's flight behind the bullet camera, the pause after the hit. Each frame of ours (the
 /// engine's whole frame, logic and drawing) is followed by the same picture drawn by bare raylib
-/// calls from a copy of what that frame drew (<see cref="BareMatchFrame"/>). Needs a display (xvfb-run).
+/// calls from a copy of what that frame drew (<see cref="BareMatchFrame"/>). The pause after the hit
+/// counts until the stage ends; the result screen's opening after the last shot is not steady play,
+/// so its frames are reported on a line of their own. Needs a display (xvfb-run).
 /// </summary>
 internal sealed class MatchFrameBench
 {
     private const float Frame = 1f / 60f;
 
-    private static readonly string[] PhaseNames = ["idle", "raised", "scoped", "flight", "after-hit"];
+    private static readonly string[] PhaseNames = ["idle", "raised", "scoped", "flight", "after-hit", "result-open"];
+
+    private const int AfterHit = 4;
+    private const int ResultOpen = 5;
 
     private readonly PhaseTimes[] phases = PhaseNames.Select(_ => new PhaseTimes()).ToArray();
     private readonly List<double> allFrames = new();
@@ -125,9 +130,13 @@ internal sealed class MatchFrameBench
             InputFeed.SetButton(0, false);
             Measure(3);
             Until(() => EngineObject.FindObjectsOfType<BulletController>().All(b => b.isReachedToTarget), 1800, 3);
-            Until(() => manager.gameFlowState != InGameFlowState.ReachedBullet && player.isPlayerControl || manager.gameFlowState == InGameFlowState.End, 900, 4);
+            Until(() => manager.gameFlowState != InGameFlowState.ReachedBullet && player.isPlayerControl || manager.gameFlowState == InGameFlowState.End, 900, AfterHit);
             if (manager.gameFlowState == InGameFlowState.End)
+            {
+                for (var i = 0; i < holdFrames; i++)
+                    Measure(ResultOpen);
                 break;
+            }
         }
     }
 
@@ -146,16 +155,21 @@ internal sealed class MatchFrameBench
             throw new InvalidOperationException($"The match did not leave the {PhaseNames[phase]} phase within {limit} frames.");
     }
 
-    /// <summary>One frame of ours, then, once the phase's bare copy is taken, one bare frame.</summary>
+    /// <summary>
+    /// One frame of ours, then, once the phase's bare copy is taken, one bare frame. A frame of the
+    /// pause after the hit that ended the stage (the result screen built) counts as the result's opening.
+    /// </summary>
     private void Measure(int phase)
     {
-        var times = phases[phase];
         var made = EngineObject.MadeCount;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         Ours();
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        if (phase == AfterHit && InGameManager.Current?.gameFlowState == InGameFlowState.End)
+            phase = ResultOpen;
+        var times = phases[phase];
         times.AllocatedBytes += bytes;
         times.Allocations.Add(bytes);
         if (EngineObject.MadeCount == made)
