@@ -74,6 +74,7 @@ internal static class MatchPreloader
         foreach (var path in EquippedModels(record))
             KeepForGpu(Common.ResourceLoad(path));
         GpuPreload.KeepScene();
+        LoadInterfacePictures();
         foreach (var board in EngineObject.FindObjectsOfType<TargetBoardBase>())
         {
             foreach (var texture in board.alertTextures ?? [])
@@ -82,6 +83,16 @@ internal static class MatchPreloader
         }
         ShotObjectsPrewarm.Prewarm(record, Common.nowStageData, LandingTemplates);
         sounds.Finish();
+    }
+
+    /// <summary>
+    /// The pictures of the match screen's sprites, hidden ones included (the scope's timer shows
+    /// only once the rifle is up), so that no frame of play loads one when it first shows.
+    /// </summary>
+    private static void LoadInterfacePictures()
+    {
+        foreach (var sprite in EngineObject.FindObjectsOfType<Engine.UI.UISprite>(includeInactive: true))
+            sprite.GetAtlasSprite();
     }
 
     private static void KeepForGpu(EngineObject? loaded)

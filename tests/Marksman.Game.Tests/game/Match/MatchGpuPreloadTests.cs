@@ -55,4 +55,24 @@ public sealed class MatchGpuPreloadTests : MatchSceneState
         Assert.True(GpuPreload.IsKept(face));
         Assert.Equal(face, TextEngine.Render(new TextLayoutRequest { Text = Marksman.Game.Core.Strings.StringDatabase.GetString(mark.key), FontSize = 96, Color = mark.color, ParseColorTags = false }));
     }
+
+    [Fact]
+    public void Every_sprite_of_the_match_screen_hidden_ones_included_finds_its_picture_loaded()
+    {
+        Open(PlainStage());
+
+        var sprites = EngineObject.FindObjectsOfType<Engine.UI.UISprite>(includeInactive: true)
+            .Where(s => s.atlas is not null && !string.IsNullOrEmpty(s.spriteName)).ToList();
+        Assert.Contains(sprites, s => !s.gameObject.activeInHierarchy);
+        var loading = new List<string>();
+        foreach (var sprite in sprites)
+        {
+            // Finding a picture already loaded allocates nothing; loading it reads and decodes a file.
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            var found = sprite.GetAtlasSprite();
+            if (GC.GetAllocatedBytesForCurrentThread() != start && found is not null)
+                loading.Add(sprite.name);
+        }
+        Assert.Empty(loading);
+    }
 }
