@@ -19,8 +19,8 @@ namespace Marksman.Game.Tests.InGame.Match;
 /// copy no template: the bullet, its case, the hole, the effects and the popups are copies parked
 /// while the match loaded, prepared there (their own materials included) and woken without new
 /// objects. Waiting and the scope allocate nothing at all; in the other phases only the few frames on
-/// which something starts may allocate, and little: a routine started (its iterator), a sound's voice,
-/// a case's contact. A cost paid on every frame, or every few frames, or any object made on a frame
+/// which something starts may allocate, and little: a routine started (its iterator and handle), a
+/// case's contact. Sounds reuse ended voices and a popup's labels have their buffers from the parking. A cost paid on every frame, or every few frames, or any object made on a frame
 /// (a template copied, a material copied), fails.
 /// The rifle wears, so the firing frame saves the record into a real preference file; that save
 /// allocates nothing but the file's handle, and the wear is in the file once the frame is over.
@@ -38,10 +38,13 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     /// a few where the rifle comes up, where it fires (the save, the bullet, the case) and flies,
     /// and where the hit is shown.
     /// </summary>
-    private static readonly int[] StartsPerPhase = [0, 4, 0, 6, 4];
+    private static readonly int[] StartsPerPhase = [0, 3, 0, 5, 3];
 
-    /// <summary>The most one such frame may allocate; a shot's objects copied on the frame cost several times this.</summary>
-    private const long MostBytesOfAStart = 12 * 1024;
+    /// <summary>
+    /// The most one such frame may allocate: the routines it starts and the file handle of the save.
+    /// A popup's label making its text buffers, a picture loaded or a template copied costs more.
+    /// </summary>
+    private const long MostBytesOfAStart = 3 * 1024;
 
     /// <summary>A rifle that wears with each shot, so that each shot saves the record.</summary>
     private const int WearingRifle = 1;
