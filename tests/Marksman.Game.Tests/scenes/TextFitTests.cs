@@ -2,6 +2,7 @@ using Marksman.Engine.Storage;
 using Marksman.Game.Core.Preferences;
 using Marksman.Game.Core.Strings;
 using Marksman.Game.Tests.Lobby;
+using Marksman.PlayScripts;
 
 namespace Marksman.Game.Tests.Scenes;
 
