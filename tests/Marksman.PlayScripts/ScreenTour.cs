@@ -47,6 +47,13 @@ public sealed class ScreenTour
     {
         this.visit = screen =>
         {
+            // An advertisement the flow put up (over a pause, before a result) is closed first: the
+            // screen under it is what is visited; the advertisements have a check of their own.
+            if (AdPanel.Current is { } advert)
+            {
+                advert.OnClose();
+                Step(5);
+            }
             screens.Add(screen);
             visit(screen);
         };
@@ -69,6 +76,8 @@ public sealed class ScreenTour
             PopupDialogController.Current.OnConfirm();
             Until(() => SceneManager.activeSceneName == GameScenes.Lobby, Limit);
         }
+        // The lobby the intro handed over to, once its first frames have filled it in.
+        Step(20);
         visit("intro done");
     }
 
@@ -308,6 +317,13 @@ public sealed class ScreenTour
         visit(where + " level up");
         Until(() => !manager.IsResultAnimating, Limit);
         Step(70);
+        // A question the result may ask over itself (a rating request) is seen, then put away.
+        if (PopupDialogController.Current != null)
+        {
+            visit(where + " question after the result");
+            PopupDialogController.Current?.OnCancel();
+            Step(10);
+        }
         visit(where + " cleared");
         manager.OnRestart();
         Until(() => manager.mainPlayer is { isPlayerControl: true }, Limit);

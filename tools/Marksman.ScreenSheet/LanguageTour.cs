@@ -22,7 +22,7 @@ internal static class LanguageTour
         Directory.CreateDirectory(folder);
         try
         {
-            return CheckWindow.Run("Marksman screen sheet " + language, new CheckWindowOptions { FrameTime = ScreenTour.FrameTime }, window =>
+            return CheckWindow.Run("Marksman screen sheet " + language, new CheckWindowOptions { FrameTime = ScreenTour.FrameTime, Paced = false }, window =>
             {
                 PlayerPrefs.Open(data);
                 Application.persistentDataPath = data;
