@@ -66,6 +66,7 @@ public sealed class ScreenTour
     /// <summary>The first scene until it hands over to the lobby.</summary>
     public void Intro()
     {
+        NoChanceOffers();
         SceneManager.LoadScene(GameScenes.Intro);
         Step(3);
         visit("intro");
@@ -84,6 +85,7 @@ public sealed class ScreenTour
     /// <summary>The lobby, opened without the intro, with a player whose figures are as long as they get.</summary>
     public void Lobby()
     {
+        NoChanceOffers();
         SceneManager.LoadScene(GameScenes.Lobby);
         Step(2);
         var player = Common.mainUserInfo!;
@@ -134,6 +136,7 @@ public sealed class ScreenTour
     /// </summary>
     public void RivalSearch()
     {
+        NoChanceOffers();
         SceneManager.LoadScene(GameScenes.Lobby);
         Step(2);
         var player = Common.mainUserInfo!;
@@ -404,11 +407,10 @@ public sealed class ScreenTour
         shop.OnClose();
         Step(5);
 
-        var probability = Common.randomShowPackageProbability;
         Common.randomShowPackageProbability = 99;
         var bundles = OpenLobby.packageShopContainer!;
         bundles.PackageShopInitialize();
-        Common.randomShowPackageProbability = probability;
+        NoChanceOffers();
         Step(70);
         visit("bundle offer");
         bundles.OnPurchase(GameDataBase.GetInstance().packageDatase[0]);
@@ -421,6 +423,12 @@ public sealed class ScreenTour
         bundles.OnClose();
         Step(5);
     }
+
+    /// <summary>
+    /// A lobby the tour opens offers no bundle by chance, so every run visits the same screens; the
+    /// bundle offer is opened on purpose where it is visited.
+    /// </summary>
+    private static void NoChanceOffers() => Common.randomShowPackageProbability = 0;
 
     /// <summary>Figures as long as a player's record gets, so labels filled with them at run time are measured at their widest.</summary>
     private static void LongFigures(UserInfo player)
