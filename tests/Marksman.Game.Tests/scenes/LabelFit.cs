@@ -26,12 +26,26 @@ internal sealed class LabelFit
     {
         foreach (var label in EngineObject.FindObjectsOfType<UILabel>())
         {
-            if (!label.gameObject.activeInHierarchy || string.IsNullOrWhiteSpace(label.text))
+            if (!label.gameObject.activeInHierarchy)
+                continue;
+            if (Unfilled(label) is { } unfilled)
+                faults.Add(Place(label.transform) + ": " + unfilled + " (on " + screen + ")");
+            if (string.IsNullOrWhiteSpace(label.text))
                 continue;
             Measured++;
             if (Fault(label) is { } fault)
                 faults.Add(Place(label.transform) + " \"" + Shorten(label.text) + "\": " + fault + " (on " + screen + ")");
         }
+    }
+
+    /// <summary>A label that takes its text from the string tables and shows nothing, or its key, instead.</summary>
+    private static string? Unfilled(UILabel label)
+    {
+        if (label.GetComponent<Marksman.Game.Lobby.StringText>() is not { key.Length: > 0 } text)
+            return null;
+        if (string.IsNullOrWhiteSpace(label.text))
+            return "empty, its text \"" + text.key + "\" never filled in";
+        return label.text == text.key ? "shows its key \"" + text.key + "\"" : null;
     }
 
     private static string? Fault(UILabel label)
