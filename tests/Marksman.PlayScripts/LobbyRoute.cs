@@ -27,6 +27,7 @@ public static class LobbyRoute
     private const int SettleFrames = 30;
 
     private const string StartButtonName = "StartButton";
+    private const string OfferCloseButtonName = "CloseButton";
 
     /// <summary>Waits until the lobby scene is active and its controller has started, and an advert shown over it has closed.</summary>
     public static string WaitForLobby(ScriptedPlayer player)
@@ -36,6 +37,25 @@ public static class LobbyRoute
         // An advert covers the lobby and takes its taps until it closes, as a player waits it out.
         if (!player.Until(() => AdPanel.Current == null, FrameLimit))
             return $"the advert over the lobby did not close in {Text(FrameLimit)} frames.";
+        player.Step(2);
+        return CloseBundleOffer(player);
+    }
+
+    /// <summary>The lobby may offer a bundle when it reopens; a player closes the offer with its close button.</summary>
+    private static string CloseBundleOffer(ScriptedPlayer player)
+    {
+        if (MainLobbyController._instance?.packageShopContainer is not { } offer || !offer.gameObject.activeInHierarchy)
+            return string.Empty;
+        // The offer fills in once the store answers, under the lobby's loading overlay; its close button takes taps after that.
+        var lobby = MainLobbyController._instance;
+        if (!player.Until(() => lobby.loadingTopPanel is not { activeInHierarchy: true }, FrameLimit))
+            return "the lobby's loading overlay stayed over the bundle offer.";
+        player.Step(SettleFrames);
+        if (offer.GetComponentsInChildren<UIButton>().FirstOrDefault(b => b.name == OfferCloseButtonName && ScriptedPlayer.Shows(b.gameObject)) is not { } close)
+            return "the bundle offer over the lobby has no close button.";
+        player.Tap(close.gameObject);
+        if (!player.Until(() => !offer.gameObject.activeInHierarchy, FrameLimit))
+            return "the bundle offer over the lobby did not close.";
         player.Step(2);
         return string.Empty;
     }

@@ -101,7 +101,8 @@ public sealed class ScriptedShooter
         }
         var point = AimedPoint();
         var (yaw, pitch) = ErrorTo(player, point);
-        if ((MathF.Abs(yaw) < Steady && MathF.Abs(pitch) < Steady) || ++aimFrames > AimFrameLimit)
+        // The tutorial holds the aim on its centre ring once found and asks for the lift: a player lifts then.
+        if ((MathF.Abs(yaw) < Steady && MathF.Abs(pitch) < Steady) || match.tutorial_3_Shot_Desc is { activeSelf: true } || ++aimFrames > AimFrameLimit)
         {
             match.windVector = Vector3.zero;
             Lift();

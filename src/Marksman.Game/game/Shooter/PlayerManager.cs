@@ -9,6 +9,7 @@ using Marksman.Game.Core.Player;
 using Marksman.Game.Core.Preferences;
 using Marksman.Game.Core.Types;
 using Marksman.Game.Core.Util;
+using Marksman.Game.InGame.Bullet;
 using Marksman.Game.InGame.Guns;
 using Marksman.Game.InGame.Match;
 using Marksman.Game.InGame.Rival;
@@ -303,7 +304,7 @@ public partial class PlayerManager : MonoBehaviour, IGunOwner
         if (!MatchMode.IsTutorial || shootPosition == null || !Physics.Raycast(shootPosition.position, shootPosition.forward, out var hit, 50f))
             return false;
         var hitObject = hit.collider!.gameObject;
-        if (!hitObject.tag.Contains("ScoreHitPoint", System.StringComparison.Ordinal) || !hitObject.name.Contains("10", System.StringComparison.Ordinal))
+        if (!hitObject.tag.Contains(BulletController.ScoreHitTag, System.StringComparison.Ordinal) || !IsTutorialCentre(hitObject))
             return false;
         ShooterHud.ShowTutorialShotHint();
         transform.rotation = Quaternion.Euler(-0.1f, 0f, 0f);
@@ -314,7 +315,7 @@ public partial class PlayerManager : MonoBehaviour, IGunOwner
     private bool ReleaseStep()
     {
         if (MatchMode.IsTutorial && shootPosition != null && Physics.Raycast(shootPosition.position, shootPosition.forward, out var hit, 50f)
-            && hit.collider != null && !hit.collider.gameObject.name.Contains("10", System.StringComparison.Ordinal))
+            && hit.collider != null && !IsTutorialCentre(hit.collider.gameObject))
             return false;
         if (equipGunController != null)
             ReloadAnimation.Rewind(equipGunController);
@@ -339,6 +340,15 @@ public partial class PlayerManager : MonoBehaviour, IGunOwner
         isTouchDragStart = false;
         return true;
     }
+
+    /// <summary>
+    /// The centre the tutorial sends the aim to: the ring "10", or the best zone "12" that lies in
+    /// its middle, under the green mark. A ray aimed at the mark meets the best zone first, so a
+    /// test on the ring alone would refuse the very spot the hint asks for.
+    /// </summary>
+    private static bool IsTutorialCentre(GameObject zone) =>
+        zone.name.Contains("10", System.StringComparison.Ordinal)
+        || (zone.name == ShootOffDistance.CentreName && zone.tag.Contains(BulletController.ScoreHitTag, System.StringComparison.Ordinal));
 
     /// <summary>Switches the sight's picture and its ring together.</summary>
     public void ShowScope(bool shown)

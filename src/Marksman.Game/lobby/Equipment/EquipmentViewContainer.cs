@@ -344,7 +344,8 @@ public sealed partial class EquipmentViewContainer : MonoBehaviour
     /// <summary>A message box, a shop or a window of the lobby over the view: the model, drawn over the interface, must not show through it.</summary>
     private bool IsCovered()
     {
-        if (PopupDialogController.Current != null)
+        // The model is drawn over the interface, so anything opened above the view hides it.
+        if (PopupDialogController.Current != null || Marksman.Game.Platform.AdPanel.Current != null)
             return true;
         if (centerPopupAttachUI != null)
         {

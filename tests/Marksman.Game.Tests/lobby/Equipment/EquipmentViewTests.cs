@@ -320,4 +320,23 @@ public sealed class EquipmentViewTests : EquipmentViewState
             box.Encapsulate(renderer.bounds);
         return box;
     }
+
+    [Fact]
+    public void The_model_is_hidden_while_an_advertisement_covers_the_view_and_shown_again_after_it()
+    {
+        OpenView();
+        Step(5);
+        var camera = EngineObject.FindObjectOfType<ItemModelStage>()!.previewCamera!;
+        Assert.True(camera.enabled);
+
+        var ended = false;
+        var panel = Marksman.Game.Platform.AdPanel.Open(Marksman.Game.Platform.AdPanelKind.Interstitial, 1f, _ => ended = true);
+        Step(2);
+        Assert.False(camera.enabled);
+
+        panel.OnClose();
+        Step(60);
+        Assert.True(ended);
+        Assert.True(camera.enabled);
+    }
 }
