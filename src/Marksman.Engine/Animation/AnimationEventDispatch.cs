@@ -11,10 +11,18 @@ internal static class AnimationEventDispatch
     {
         var argument = animationEvent.CarriesParameter ? new MessageArgument(animationEvent.Parameter) : MessageArgument.None;
         var received = false;
-        foreach (var component in target.Components.ToArray())
+        var components = SnapshotLists.Components(target.Components);
+        try
         {
-            if (!component.IsDestroyed)
-                received |= Messaging.CallOnComponent(component, animationEvent.functionName, argument);
+            foreach (var component in components)
+            {
+                if (!component.IsDestroyed)
+                    received |= Messaging.CallOnComponent(component, animationEvent.functionName, argument);
+            }
+        }
+        finally
+        {
+            SnapshotLists.Return(components);
         }
         if (!received)
             Log.Warning($"Animation event \"{animationEvent.functionName}\" of clip \"{clipName}\" has no receiver on \"{target.name}\".");

@@ -92,29 +92,44 @@ public sealed class GameObject : Object
         if (now == activeInHierarchyCached)
             return;
         activeInHierarchyCached = now;
-        var snapshot = components.ToArray();
-        if (now)
+        var snapshot = SnapshotLists.Components(components);
+        try
         {
-            foreach (var component in snapshot)
+            if (now)
             {
-                if (!activeInHierarchyCached)
-                    break;
-                if (component.IsDestroyed || component.IsAwake && !component.IsEnabledSelf)
-                    continue;
-                Lifecycle.Awake(component);
-                if (component.IsEnabledSelf && activeInHierarchyCached)
-                    Lifecycle.Enable(component);
+                foreach (var component in snapshot)
+                {
+                    if (!activeInHierarchyCached)
+                        break;
+                    if (component.IsDestroyed || component.IsAwake && !component.IsEnabledSelf)
+                        continue;
+                    Lifecycle.Awake(component);
+                    if (component.IsEnabledSelf && activeInHierarchyCached)
+                        Lifecycle.Enable(component);
+                }
             }
-        }
-        else
-        {
+            else
+            {
+                foreach (var component in snapshot)
+                    Lifecycle.Disable(component);
+            }
             foreach (var component in snapshot)
-                Lifecycle.Disable(component);
+                component.OnHierarchyActiveChanged(now);
         }
-        foreach (var component in snapshot)
-            component.OnHierarchyActiveChanged(now);
-        foreach (var child in transform.ChildrenSnapshot())
-            child.gameObject.RefreshActiveInHierarchy(activeInHierarchyCached);
+        finally
+        {
+            SnapshotLists.Return(snapshot);
+        }
+        var children = SnapshotLists.Children(transform);
+        try
+        {
+            foreach (var child in children)
+                child.gameObject.RefreshActiveInHierarchy(activeInHierarchyCached);
+        }
+        finally
+        {
+            SnapshotLists.Return(children);
+        }
     }
 
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));

@@ -64,8 +64,24 @@ internal static class ObjectCloner
             copyTransform.position = p;
         if (rotation is { } r)
             copyTransform.rotation = r;
-        copyRoot.name = sourceRoot.name + "(Clone)";
+        copyRoot.name = CloneName(sourceRoot.name);
         copyRoot.SetActive(sourceRoot.activeSelf);
+    }
+
+    // The last names given to copies, by their source's name: a template placed again and again (a
+    // shot's bullet, case, hole) is named without building the same text each time.
+    private static readonly Dictionary<string, string> CloneNames = new(StringComparer.Ordinal);
+    private const int MostCloneNames = 256;
+
+    private static string CloneName(string sourceName)
+    {
+        if (CloneNames.TryGetValue(sourceName, out var name))
+            return name;
+        if (CloneNames.Count >= MostCloneNames)
+            CloneNames.Clear();
+        name = sourceName + "(Clone)";
+        CloneNames.Add(sourceName, name);
+        return name;
     }
 
     private static GameObject SourceRoot(Object original)

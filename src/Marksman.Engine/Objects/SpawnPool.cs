@@ -29,7 +29,17 @@ public static class SpawnPool
         }
         var root = Holder().transform;
         while (stack.Count < count)
-            stack.Push(ObjectCloner.CopyParked(template, root));
+        {
+            var copy = ObjectCloner.CopyParked(template, root);
+            Prepare(copy);
+            stack.Push(copy);
+        }
+    }
+
+    private static void Prepare(GameObject copy)
+    {
+        foreach (var preparation in copy.GetComponentsInChildren<IParkedCopyPreparation>(true))
+            preparation.PrepareParked();
     }
 
     /// <summary>A copy of <paramref name="template"/> at the world pose given, as Instantiate(template, position, rotation, parent) makes it.</summary>

@@ -8,18 +8,20 @@ internal static class Invoker
 {
     private sealed class Entry
     {
-        public required MonoBehaviour Target { get; init; }
+        public MonoBehaviour? Target { get; set; }
 
-        public required string MethodName { get; init; }
+        public string MethodName { get; set; } = "";
 
         public double Due { get; set; }
 
-        public float RepeatRate { get; init; }
+        public float RepeatRate { get; set; }
 
         public bool Cancelled { get; set; }
     }
 
     private static readonly List<Entry> Entries = new();
+    // Entries that are over, kept for the next Invoke: a call scheduled each shot makes no new entry.
+    private static readonly Stack<Entry> Spare = new();
 
     public static void Schedule(MonoBehaviour target, string methodName, float delay, float repeatRate)
     {
@@ -28,13 +30,13 @@ internal static class Invoker
             Log.Warning($"Invoke on \"{target.name}\" without a method name.");
             return;
         }
-        Entries.Add(new Entry
-        {
-            Target = target,
-            MethodName = methodName,
-            Due = Time.timeAsDouble + Math.Max(0f, delay),
-            RepeatRate = repeatRate,
-        });
+        var entry = Spare.TryPop(out var spare) ? spare : new Entry();
+        entry.Target = target;
+        entry.MethodName = methodName;
+        entry.Due = Time.timeAsDouble + Math.Max(0f, delay);
+        entry.RepeatRate = repeatRate;
+        entry.Cancelled = false;
+        Entries.Add(entry);
     }
 
     public static void Cancel(MonoBehaviour target, string? methodName)
@@ -46,8 +48,15 @@ internal static class Invoker
         }
     }
 
-    public static bool IsInvoking(MonoBehaviour target, string? methodName) =>
-        Entries.Any(e => !e.Cancelled && ReferenceEquals(e.Target, target) && (methodName is null || e.MethodName == methodName));
+    public static bool IsInvoking(MonoBehaviour target, string? methodName)
+    {
+        foreach (var e in Entries)
+        {
+            if (!e.Cancelled && ReferenceEquals(e.Target, target) && (methodName is null || e.MethodName == methodName))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Makes the calls that are due; runs after the routines' frame pass.</summary>
     public static void RunDue()
@@ -61,7 +70,8 @@ internal static class Invoker
             var entry = Entries[i];
             if (entry.Cancelled || now < entry.Due)
                 continue;
-            if (entry.Target.IsDestroyed)
+            var target = entry.Target!;
+            if (target.IsDestroyed)
             {
                 entry.Cancelled = true;
                 continue;
@@ -70,11 +80,34 @@ internal static class Invoker
                 entry.Due += entry.RepeatRate;
             else
                 entry.Cancelled = true;
-            if (!Messaging.CallOnComponent(entry.Target, entry.MethodName, MessageArgument.None))
-                Log.Warning($"Invoke could not call \"{entry.MethodName}\" on {entry.Target.GetType().Name} \"{entry.Target.name}\": no such method.");
+            if (!Messaging.CallOnComponent(target, entry.MethodName, MessageArgument.None))
+                Log.Warning($"Invoke could not call \"{entry.MethodName}\" on {target.GetType().Name} \"{target.name}\": no such method.");
         }
-        Entries.RemoveAll(static e => e.Cancelled);
+        RemoveCancelled();
     }
 
-    public static void ResetForTests() => Entries.Clear();
+    public static void ResetForTests()
+    {
+        Entries.Clear();
+        Spare.Clear();
+    }
+
+    private static void RemoveCancelled()
+    {
+        var kept = 0;
+        for (var i = 0; i < Entries.Count; i++)
+        {
+            var entry = Entries[i];
+            if (entry.Cancelled)
+            {
+                entry.Target = null;
+                Spare.Push(entry);
+            }
+            else
+            {
+                Entries[kept++] = entry;
+            }
+        }
+        Entries.RemoveRange(kept, Entries.Count - kept);
+    }
 }

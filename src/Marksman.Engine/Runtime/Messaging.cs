@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
 
@@ -13,7 +14,25 @@ internal static class Messaging
 {
     private const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly Dictionary<(Type Type, string Name), MethodInfo[]> Cache = new();
+    private static readonly Dictionary<(Type Type, string Name), Receiver[]> Cache = new();
+
+    // Lists and argument arrays taken by a delivery and given back after it; a call may send again.
+    private static readonly Stack<List<Component>> ComponentLists = new();
+    private static readonly Stack<List<Transform>> ChildLists = new();
+    private static readonly Stack<object?[]> ArgumentArrays = new();
+
+    /// <summary>
+    /// A method a message may call, with the type of its one parameter (null when it takes none) and,
+    /// for a method that returns nothing, a delegate made once that calls it: a reflected call
+    /// allocates on its first calls and makes its own stub on the way, the delegate does not.
+    /// </summary>
+    private readonly record struct Receiver(MethodInfo Method, Type? ParameterType, Action<Component, object?>? Compiled);
+
+    private static readonly MethodInfo CompileWithout = typeof(Messaging).GetMethod(nameof(CompileCall), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private static readonly MethodInfo CompileWith = typeof(Messaging).GetMethod(nameof(CompileCallWithArgument), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    /// <summary>Looks the names up ahead (a match loading), so that their first call finds them ready.</summary>
+    public static void Warm(Type componentType, string methodName) => Lookup(componentType, methodName);
 
     public static void Send(GameObject? target, string methodName, MessageArgument argument, SendMessageOptions options)
     {
@@ -66,8 +85,18 @@ internal static class Messaging
         if (!gameObject.activeInHierarchy)
             return false;
         var received = DeliverToObject(gameObject, methodName, argument);
-        foreach (var child in gameObject.transform.ChildrenSnapshot())
-            received |= BroadcastTree(child.gameObject, methodName, argument);
+        var children = ChildLists.TryPop(out var list) ? list : new List<Transform>();
+        try
+        {
+            children.AddRange(gameObject.transform.ChildList);
+            foreach (var child in children)
+                received |= BroadcastTree(child.gameObject, methodName, argument);
+        }
+        finally
+        {
+            children.Clear();
+            ChildLists.Push(children);
+        }
         return received;
     }
 
@@ -77,10 +106,22 @@ internal static class Messaging
         var components = gameObject.Components;
         if (components.Count == 1)
             return Call(components[0], methodName, argument);
-        foreach (var component in components.ToArray())
+        // The components as they are now: a receiver may add or remove some.
+        var snapshot = ComponentLists.TryPop(out var list) ? list : new List<Component>();
+        try
         {
-            if (!component.IsDestroyed)
-                received |= Call(component, methodName, argument);
+            for (var i = 0; i < components.Count; i++)
+                snapshot.Add(components[i]);
+            foreach (var component in snapshot)
+            {
+                if (!component.IsDestroyed)
+                    received |= Call(component, methodName, argument);
+            }
+        }
+        finally
+        {
+            snapshot.Clear();
+            ComponentLists.Push(snapshot);
         }
         return received;
     }
@@ -90,37 +131,57 @@ internal static class Messaging
         var candidates = Lookup(component.GetType(), methodName);
         if (candidates.Length == 0)
             return false;
-        var method = Choose(candidates, argument);
-        if (method is null)
+        if (Choose(candidates, argument) is not { } receiver)
         {
             Log.Warning($"\"{methodName}\" on {component.GetType().Name} \"{component.name}\" does not take the argument it was called with.");
             return true;
         }
-        var parameters = method.GetParameters().Length == 0 ? null : new[] { argument.Value };
+        if (receiver.Compiled is { } compiled)
+        {
+            try
+            {
+                compiled(component, argument.Value);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{component.GetType().Name}.{methodName} on \"{component.name}\"");
+            }
+            return true;
+        }
+        var parameters = receiver.ParameterType is null ? null : (ArgumentArrays.TryPop(out var array) ? array : new object?[1]);
         try
         {
-            method.Invoke(component, parameters);
+            if (parameters is not null)
+                parameters[0] = argument.Value;
+            receiver.Method.Invoke(component, parameters);
         }
         catch (TargetInvocationException exception) when (exception.InnerException is not null)
         {
             Log.Exception(exception.InnerException, $"{component.GetType().Name}.{methodName} on \"{component.name}\"");
         }
+        finally
+        {
+            if (parameters is not null)
+            {
+                parameters[0] = null;
+                ArgumentArrays.Push(parameters);
+            }
+        }
         return true;
     }
 
-    private static MethodInfo? Choose(MethodInfo[] candidates, MessageArgument argument)
+    private static Receiver? Choose(Receiver[] candidates, MessageArgument argument)
     {
-        MethodInfo? withoutParameters = null;
-        foreach (var method in candidates)
+        Receiver? withoutParameters = null;
+        foreach (var candidate in candidates)
         {
-            var parameters = method.GetParameters();
-            if (parameters.Length == 0)
+            if (candidate.ParameterType is not { } parameterType)
             {
-                withoutParameters ??= method;
+                withoutParameters ??= candidate;
                 continue;
             }
-            if (argument.HasValue && Accepts(parameters[0].ParameterType, argument.Value))
-                return method;
+            if (argument.HasValue && Accepts(parameterType, argument.Value))
+                return candidate;
         }
         return withoutParameters;
     }
@@ -130,7 +191,7 @@ internal static class Messaging
             ? !parameterType.IsValueType || Nullable.GetUnderlyingType(parameterType) is not null
             : parameterType.IsInstanceOfType(value);
 
-    private static MethodInfo[] Lookup(Type type, string methodName)
+    private static Receiver[] Lookup(Type type, string methodName)
     {
         var key = (type, methodName);
         if (Cache.TryGetValue(key, out var found))
@@ -145,8 +206,47 @@ internal static class Messaging
                     methods.Add(method);
             }
         }
-        found = methods.ToArray();
+        found = methods.Select(Receive).ToArray();
         Cache[key] = found;
         return found;
+    }
+
+    private static Receiver Receive(MethodInfo method)
+    {
+        var parameterType = method.GetParameters() is [var only] ? only.ParameterType : null;
+        return new Receiver(method, parameterType, Compile(method, parameterType));
+    }
+
+    /// <summary>A delegate that calls <paramref name="method"/>, or null where only reflection can (a value returned, a parameter by reference).</summary>
+    private static Action<Component, object?>? Compile(MethodInfo method, Type? parameterType)
+    {
+        if (method.ReturnType != typeof(void) || method.DeclaringType is not { IsValueType: false } declaring
+            || parameterType is { IsByRef: true } or { IsPointer: true } or { IsByRefLike: true })
+            return null;
+        try
+        {
+            var factory = parameterType is null
+                ? CompileWithout.MakeGenericMethod(declaring)
+                : CompileWith.MakeGenericMethod(declaring, parameterType);
+            return (Action<Component, object?>)factory.Invoke(null, [method])!;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or TargetInvocationException)
+        {
+            return null;
+        }
+    }
+
+    private static Action<Component, object?> CompileCall<T>(MethodInfo method)
+        where T : class
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return (component, _) => call(Unsafe.As<T>(component));
+    }
+
+    private static Action<Component, object?> CompileCallWithArgument<T, TArgument>(MethodInfo method)
+        where T : class
+    {
+        var call = method.CreateDelegate<Action<T, TArgument>>();
+        return (component, argument) => call(Unsafe.As<T>(component), (TArgument)argument!);
     }
 }

@@ -10,7 +10,9 @@ namespace Marksman.Engine.Runtime;
 internal static class World
 {
     private static readonly List<GameObject> Objects = new(1024);
-    private static readonly List<MonoBehaviour> StartQueue = new(64);
+    private static List<MonoBehaviour> StartQueue = new(64);
+    // The queue of the pass that runs; the two lists swap so a pass copies nothing.
+    private static List<MonoBehaviour> startBatch = new(64);
     private static readonly List<MonoBehaviour> ApplicationListeners = new(64);
     private static readonly List<Objects.Object> PendingDestroys = new(32);
     private static readonly List<(Objects.Object Target, double Due)> DelayedDestroys = new();
@@ -45,10 +47,24 @@ internal static class World
     {
         if (StartQueue.Count == 0)
             return;
-        var batch = StartQueue.ToArray();
-        StartQueue.Clear();
-        foreach (var behaviour in batch)
+        var batch = StartQueue;
+        StartQueue = startBatch;
+        startBatch = batch;
+        try
         {
+            RunStartBatch(batch);
+        }
+        finally
+        {
+            batch.Clear();
+        }
+    }
+
+    private static void RunStartBatch(List<MonoBehaviour> batch)
+    {
+        for (var i = 0; i < batch.Count; i++)
+        {
+            var behaviour = batch[i];
             behaviour.IsStartQueued = false;
             if (behaviour.HasStarted || behaviour.IsDestroyed)
                 continue;

@@ -17,7 +17,18 @@ internal static class AtomicFile
     /// <summary>Test seam: runs after the temporary file is on disk and before the rename.</summary>
     internal static Action<string>? AfterTemporaryFlushed { get; set; }
 
-    public static string TemporaryPath(string path) => path + TemporarySuffix;
+    // The last file written and its temporary name: the store saves to one file, so a save makes no new name.
+    private static (string Path, string Temporary) lastTemporary = ("", TemporarySuffix);
+
+    public static string TemporaryPath(string path)
+    {
+        var last = lastTemporary;
+        if (string.Equals(last.Path, path, StringComparison.Ordinal))
+            return last.Temporary;
+        var temporary = path + TemporarySuffix;
+        lastTemporary = (path, temporary);
+        return temporary;
+    }
 
     /// <exception cref="IOException">The file could not be written; the old file is untouched.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>

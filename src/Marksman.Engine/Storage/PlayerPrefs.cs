@@ -23,6 +23,9 @@ public static class PlayerPrefs
     private static bool saveFailureReported;
     // The file's bytes are built here on each save; kept so that a save allocates no new buffer.
     private static readonly ArrayBufferWriter<byte> SaveBuffer = new();
+    // The keys in the file's order, sorted again only when a key comes or goes.
+    private static readonly List<string> SortedKeys = new();
+    private static bool keysChanged = true;
 
     /// <summary>Clock used to date a corrupt file kept aside; tests replace it.</summary>
     internal static TimeProvider Clock { get; set; } = WallClock.Provider;
@@ -39,8 +42,21 @@ public static class PlayerPrefs
     public static float GetFloat(string key, float defaultValue = 0f) =>
         TryGet(key, out var v) && v is float f ? f : defaultValue;
 
-    public static string GetString(string key, string defaultValue = "") =>
-        TryGet(key, out var v) && v is string s ? s : defaultValue;
+    public static string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            if (!entries.TryGetValue(key, out var v))
+                return defaultValue;
+            return v switch
+            {
+                string s => s,
+                PrefsText t => t.ToString(),
+                _ => defaultValue,
+            };
+        }
+    }
 
     public static void SetInt(string key, int value) => Set(key, value);
 
@@ -50,6 +66,38 @@ public static class PlayerPrefs
     {
         ArgumentNullException.ThrowIfNull(value);
         Set(key, value);
+    }
+
+    /// <summary>
+    /// Sets a string entry from characters, for a large value rewritten often: the store keeps it
+    /// in a buffer it reuses on the next rewrite instead of making a string each time. Reads and
+    /// the file see an ordinary string entry.
+    /// </summary>
+    public static void SetString(string key, ReadOnlySpan<char> value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            if (entries.TryGetValue(key, out var old))
+            {
+                switch (old)
+                {
+                    case PrefsText kept when kept.Equals(value):
+                    case string same when same.AsSpan().SequenceEqual(value):
+                        return;
+                    case PrefsText kept:
+                        kept.Assign(value);
+                        dirty = true;
+                        return;
+                }
+            }
+            else
+            {
+                keysChanged = true;
+            }
+            entries[key] = new PrefsText(value);
+            dirty = true;
+        }
     }
 
     public static bool HasKey(string key)
@@ -63,7 +111,11 @@ public static class PlayerPrefs
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (Gate)
-            dirty |= entries.Remove(key);
+        {
+            var removed = entries.Remove(key);
+            dirty |= removed;
+            keysChanged |= removed;
+        }
     }
 
     public static void DeleteAll()
@@ -71,6 +123,7 @@ public static class PlayerPrefs
         lock (Gate)
         {
             dirty |= entries.Count > 0;
+            keysChanged |= entries.Count > 0;
             entries.Clear();
         }
     }
@@ -93,6 +146,7 @@ public static class PlayerPrefs
             saveFailureReported = false;
             AtomicFile.DeleteLeftover(path);
             entries = Load(path, out var writable, out var entriesDropped);
+            keysChanged = true;
             filePath = writable ? path : null;
             // Rewrite the file without the dropped entries, or every start would report and copy them again.
             dirty = writable && entriesDropped;
@@ -113,8 +167,10 @@ public static class PlayerPrefs
                 return;
             try
             {
+                if (keysChanged)
+                    SortKeys();
                 SaveBuffer.ResetWrittenCount();
-                PrefsFormat.Serialize(entries, SaveBuffer);
+                PrefsFormat.Serialize(entries, SortedKeys, SaveBuffer);
                 AtomicFile.Write(filePath, SaveBuffer.WrittenSpan);
                 dirty = false;
                 if (saveFailureReported)
@@ -136,6 +192,7 @@ public static class PlayerPrefs
         lock (Gate)
         {
             entries = new Dictionary<string, object>(StringComparer.Ordinal);
+            keysChanged = true;
             filePath = null;
             dirty = false;
             saveFailureReported = false;
@@ -155,17 +212,29 @@ public static class PlayerPrefs
         ArgumentNullException.ThrowIfNull(key);
         lock (Gate)
         {
-            if (entries.TryGetValue(key, out var old) && SameValue(old, value))
+            var had = entries.TryGetValue(key, out var old);
+            if (had && SameValue(old!, value))
                 return;
+            keysChanged |= !had;
             entries[key] = value;
             dirty = true;
         }
+    }
+
+    private static void SortKeys()
+    {
+        SortedKeys.Clear();
+        foreach (var key in entries.Keys)
+            SortedKeys.Add(key);
+        SortedKeys.Sort(StringComparer.Ordinal);
+        keysChanged = false;
     }
 
     // Floats compare by bits so that a change between 0 and -0, or between NaN payloads, is saved.
     private static bool SameValue(object a, object b) => (a, b) switch
     {
         (float x, float y) => BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(y),
+        (PrefsText x, string y) => x.Equals(y),
         _ => a.Equals(b),
     };
 

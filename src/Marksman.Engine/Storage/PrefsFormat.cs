@@ -35,37 +35,63 @@ internal static class PrefsFormat
         AllowTrailingCommas = false,
     };
 
+    private static readonly JsonEncodedText VersionName = JsonEncodedText.Encode("version");
+    private static readonly JsonEncodedText EntriesName = JsonEncodedText.Encode("entries");
+    private static readonly JsonEncodedText TypeName = JsonEncodedText.Encode("type");
+    private static readonly JsonEncodedText ValueName = JsonEncodedText.Encode("value");
+    private static readonly JsonEncodedText IntTypeText = JsonEncodedText.Encode(IntType);
+    private static readonly JsonEncodedText FloatTypeText = JsonEncodedText.Encode(FloatType);
+    private static readonly JsonEncodedText StringTypeText = JsonEncodedText.Encode(StringType);
+
+    // One writer for every save, pointed at the caller's buffer each time; saves hold the store's lock.
+    private static readonly object WriterGate = new();
+    private static Utf8JsonWriter? reusedWriter;
+
     public static byte[] Serialize(IEnumerable<KeyValuePair<string, object>> entries)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        Serialize(entries, buffer);
+        var all = new Dictionary<string, object>(entries, StringComparer.Ordinal);
+        var keys = all.Keys.ToList();
+        keys.Sort(StringComparer.Ordinal);
+        Serialize(all, keys, buffer);
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Writes the file's bytes into <paramref name="buffer"/>, which the store keeps from one save to the next.</summary>
-    public static void Serialize(IEnumerable<KeyValuePair<string, object>> entries, IBufferWriter<byte> buffer)
+    /// <summary>
+    /// Writes the file's bytes for <paramref name="entries"/> into <paramref name="buffer"/>, which
+    /// the store keeps from one save to the next; <paramref name="sortedKeys"/> are the entries' keys
+    /// in ordinal order, the order of the file.
+    /// </summary>
+    public static void Serialize(Dictionary<string, object> entries, List<string> sortedKeys, IBufferWriter<byte> buffer)
     {
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        lock (WriterGate)
         {
+            var writer = reusedWriter ??= new Utf8JsonWriter(buffer, WriterOptions);
+            writer.Reset(buffer);
             writer.WriteStartObject();
-            writer.WriteNumber("version", Version);
-            writer.WriteStartObject("entries");
-            foreach (var (key, value) in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+            writer.WriteNumber(VersionName, Version);
+            writer.WriteStartObject(EntriesName);
+            foreach (var key in sortedKeys)
             {
+                var value = entries[key];
                 writer.WriteStartObject(key);
                 switch (value)
                 {
                     case int i:
-                        writer.WriteString("type", IntType);
-                        writer.WriteNumber("value", i);
+                        writer.WriteString(TypeName, IntTypeText);
+                        writer.WriteNumber(ValueName, i);
                         break;
                     case float f:
-                        writer.WriteString("type", FloatType);
+                        writer.WriteString(TypeName, FloatTypeText);
                         WriteFloat(writer, f);
                         break;
                     case string s:
-                        writer.WriteString("type", StringType);
-                        writer.WriteString("value", s);
+                        writer.WriteString(TypeName, StringTypeText);
+                        writer.WriteString(ValueName, s);
+                        break;
+                    case PrefsText t:
+                        writer.WriteString(TypeName, StringTypeText);
+                        writer.WriteString(ValueName, t.Span);
                         break;
                     default:
                         throw new InvalidOperationException("Unsupported preference value type " + value.GetType().Name + ".");
@@ -74,6 +100,7 @@ internal static class PrefsFormat
             }
             writer.WriteEndObject();
             writer.WriteEndObject();
+            writer.Flush();
         }
     }
 
@@ -227,13 +254,13 @@ internal static class PrefsFormat
     private static void WriteFloat(Utf8JsonWriter writer, float value)
     {
         if (float.IsNaN(value))
-            writer.WriteString("value", "NaN");
+            writer.WriteString(ValueName, "NaN");
         else if (float.IsPositiveInfinity(value))
-            writer.WriteString("value", "Infinity");
+            writer.WriteString(ValueName, "Infinity");
         else if (float.IsNegativeInfinity(value))
-            writer.WriteString("value", "-Infinity");
+            writer.WriteString(ValueName, "-Infinity");
         else
-            writer.WriteNumber("value", value);
+            writer.WriteNumber(ValueName, value);
     }
 
     private static PrefsFormatException WrongKind(string type, JsonElement value) =>

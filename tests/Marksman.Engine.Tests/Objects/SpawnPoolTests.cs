@@ -15,7 +15,71 @@ public sealed class SpawnPoolTests : EngineFixture
         protected override void Awake() => Seen = transform.position;
     }
 
+    /// <summary>Counts its calls without allocating, and what it prepared while parked.</summary>
+    private sealed class Quiet : MonoBehaviour, IParkedCopyPreparation
+    {
+        public int Prepared;
+        public bool AwakeWhenPrepared;
+        public int Enables;
+
+        public void PrepareParked()
+        {
+            Prepared++;
+            AwakeWhenPrepared |= IsAwake;
+        }
+
+        protected override void OnEnable() => Enables++;
+    }
+
     public SpawnPoolTests() => Probe.Journal.Clear();
+
+    private static GameObject QuietTemplate()
+    {
+        Prefabs.Register("Prefabs/Quiet", () =>
+        {
+            var template = new GameObject("Quiet");
+            template.AddComponent<Quiet>();
+            var child = new GameObject("Part");
+            child.transform.SetParent(template.transform, false);
+            child.AddComponent<Quiet>();
+            return template;
+        });
+        return Resources.Load<GameObject>("Prefabs/Quiet")!;
+    }
+
+    [Fact]
+    public void Each_parked_copy_is_prepared_once_before_it_wakes_and_a_copy_made_past_them_is_not()
+    {
+        var template = QuietTemplate();
+        SpawnPool.Prewarm(template, 2);
+        SpawnPool.Prewarm(template, 2);
+
+        var parked = SpawnPool.Spawn(template, null);
+        SpawnPool.Spawn(template, null);
+        var past = SpawnPool.Spawn(template, null);
+
+        Assert.All(parked.GetComponentsInChildren<Quiet>(), q => Assert.Equal((1, false, 1), (q.Prepared, q.AwakeWhenPrepared, q.Enables)));
+        Assert.All(past.GetComponentsInChildren<Quiet>(), q => Assert.Equal((0, 1), (q.Prepared, q.Enables)));
+        Assert.Equal(0, template.GetComponent<Quiet>()!.Prepared);
+    }
+
+    [Fact]
+    public void Placing_a_parked_copy_allocates_nothing_once_a_copy_of_the_template_was_placed()
+    {
+        var template = QuietTemplate();
+        SpawnPool.Prewarm(template, 3);
+        SpawnPool.Spawn(template, new Vector3(1, 0, 0), Quaternion.identity);
+
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        var second = SpawnPool.Spawn(template, new Vector3(2, 0, 0), Quaternion.identity);
+        second.SetActive(false);
+        second.SetActive(true);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal("Quiet(Clone)", second.name);
+        Assert.All(second.GetComponentsInChildren<Quiet>(), q => Assert.Equal(2, q.Enables));
+    }
 
     /// <summary>A registered template, kept inactive under the templates' root as the game's are.</summary>
     private static GameObject Template()

@@ -33,6 +33,42 @@ public sealed class MessagingTests : EngineFixture
         public void Ping() => Pings++;
     }
 
+    private class Base : MonoBehaviour
+    {
+        public List<string> Calls { get; } = new();
+
+        public virtual void Hit() => Calls.Add("Base.Hit()");
+
+        public void Inherited(int points) => Calls.Add($"Inherited({points})");
+
+        public int Counted()
+        {
+            Calls.Add("Counted()");
+            return Calls.Count;
+        }
+    }
+
+    private sealed class Derived : Base
+    {
+        public override void Hit() => Calls.Add("Derived.Hit()");
+    }
+
+    /// <summary>Handlers that allocate nothing themselves, so a call's own cost shows.</summary>
+    private sealed class Counter : MonoBehaviour
+    {
+        public int Pings { get; private set; }
+
+        public int Sum { get; private set; }
+
+        public object? Taken { get; private set; }
+
+        private void Ping() => Pings++;
+
+        public void Add(int points) => Sum += points;
+
+        public void Take(object? value) => Taken = value;
+    }
+
     private static Receiver Make(string name = "r") => new GameObject(name).AddComponent<Receiver>();
 
     public static TheoryData<string, object?, bool, string[]> Calls => new()
@@ -57,6 +93,65 @@ public sealed class MessagingTests : EngineFixture
         else
             receiver.gameObject.SendMessage(method);
         Assert.Equal(expected, receiver.Calls);
+    }
+
+    [Theory]
+    [InlineData("Hit", "Derived.Hit()")]
+    [InlineData("Inherited", "Inherited(4)")]
+    [InlineData("Counted", "Counted()")]
+    public void SendMessage_calls_inherited_overridden_and_value_returning_methods(string method, string expected)
+    {
+        var receiver = new GameObject("d").AddComponent<Derived>();
+        receiver.gameObject.SendMessage(method, 4);
+        Assert.Equal(new[] { expected }, receiver.Calls);
+    }
+
+    [Fact]
+    public void Messages_sent_again_allocate_nothing()
+    {
+        var root = new GameObject("root");
+        var counter = root.AddComponent<Counter>();
+        root.AddComponent<Other>();
+        var child = new GameObject("child").AddComponent<Counter>();
+        child.transform.SetParent(root.transform, false);
+        object points = 3;
+        object token = new();
+        void SendAll()
+        {
+            root.SendMessage("Ping");
+            root.SendMessage("Add", points);
+            root.BroadcastMessage("Take", token);
+            counter.Invoke("Ping", 0f);
+            Step();
+        }
+        SendAll();
+
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        SendAll();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal((4, 6), (counter.Pings, counter.Sum));
+        Assert.Same(token, child.Taken);
+    }
+
+    [Fact]
+    public void A_name_warmed_on_a_template_is_sent_to_a_copy_the_first_time_without_allocating()
+    {
+        var template = new GameObject("template");
+        new GameObject("part").AddComponent<Counter>().transform.SetParent(template.transform, false);
+        MessageWarmup.Warm(template, "Add");
+        var copy = EngineObject.Instantiate(template).transform.GetChild(0).gameObject;
+        object points = 5;
+        // Another name first, so that the delivery's own lists exist and only the look-up is measured.
+        copy.SendMessage("Ping");
+
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        copy.SendMessage("Add", points);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(5, copy.GetComponent<Counter>()!.Sum);
     }
 
     [Fact]

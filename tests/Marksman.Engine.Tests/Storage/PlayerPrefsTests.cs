@@ -277,6 +277,72 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.False(File.Exists(folder.File(PlayerPrefs.FileName + AtomicFile.TemporarySuffix)));
     }
 
+    /// <summary>
+    /// A value set from characters is an ordinary string entry: the same file, the same reads, and a
+    /// rewrite with the same characters is no change. Its buffer is reused, so a longer, a shorter
+    /// and the caller's own reused characters must each be stored as they were when set.
+    /// </summary>
+    [Fact]
+    public void A_string_set_from_characters_is_stored_and_read_as_a_string()
+    {
+        var writes = 0;
+        AtomicFile.AfterTemporaryFlushed = _ => writes++;
+        PlayerPrefs.Open(folder.Path);
+        var characters = "a long sealed record".ToCharArray();
+
+        PlayerPrefs.SetInt("gold", 3);
+        PlayerPrefs.SetString("record", characters);
+        characters[0] = 'A';
+        Assert.Equal("a long sealed record", PlayerPrefs.GetString("record"));
+        PlayerPrefs.Save();
+        PlayerPrefs.SetString("record", "a long sealed record".AsSpan());
+        PlayerPrefs.Save();
+        Assert.Equal(1, writes);
+
+        foreach (var value in new[] { "a longer sealed record than before", "short", "" })
+        {
+            PlayerPrefs.SetString("record", value.AsSpan());
+            PlayerPrefs.Save();
+            var expected = PrefsFormat.Serialize([new KeyValuePair<string, object>("gold", 3), new KeyValuePair<string, object>("record", value)]);
+            Assert.Equal(expected, File.ReadAllBytes(folder.File(PlayerPrefs.FileName)));
+            PlayerPrefs.Open(folder.Path);
+            Assert.Equal(value, PlayerPrefs.GetString("record", "missing"));
+        }
+    }
+
+    /// <summary>Once a store's keys and sizes are set, a save of a changed large value makes nothing but the file's handle.</summary>
+    [Fact]
+    public void A_save_of_a_rewritten_value_allocates_no_more_than_opening_the_file()
+    {
+        PlayerPrefs.Open(folder.Path);
+        PlayerPrefs.SetInt("gold", 3);
+        PlayerPrefs.SetFloat("volume", 0.5f);
+        var record = new string('x', 8_000).ToCharArray();
+        var handleBytes = long.MaxValue;
+        var saveBytes = new List<long>();
+        for (var save = 0; save < 4; save++)
+        {
+            record[save] = 'y';
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            PlayerPrefs.SetString("record", record);
+            PlayerPrefs.Save();
+            saveBytes.Add(GC.GetAllocatedBytesForCurrentThread() - start);
+            handleBytes = Math.Min(handleBytes, BytesToOpenAFile(folder.File("probe")));
+        }
+
+        Assert.All(saveBytes.Skip(1), bytes => Assert.InRange(bytes, 0, handleBytes));
+        PlayerPrefs.Open(folder.Path);
+        Assert.Equal(new string(record), PlayerPrefs.GetString("record"));
+    }
+
+    /// <summary>What creating a file and closing its handle allocates: the handle object, which no save can do without.</summary>
+    private static long BytesToOpenAFile(string path)
+    {
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None).Dispose();
+        return GC.GetAllocatedBytesForCurrentThread() - start;
+    }
+
     [Fact]
     public void Before_open_the_store_is_memory_only_and_save_is_silent()
     {

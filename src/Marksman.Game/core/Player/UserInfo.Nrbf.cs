@@ -1,3 +1,5 @@
+using System;
+using Marksman.Game.Core.Preferences;
 using Marksman.Game.Core.Serialization;
 using Marksman.Game.Core.Types;
 
@@ -9,7 +11,15 @@ public sealed partial class UserInfo : INrbfDeserializable<UserInfo>
 
     public static string NrbfClassName => "UserInfo";
 
-    public NrbfClassBuilder ToNrbf() => new NrbfClassBuilder(NrbfClassName)
+    public NrbfClassBuilder ToNrbf() => Members(new NrbfClassBuilder(NrbfClassName));
+
+    /// <summary>The record's bytes laid out by <paramref name="writer"/>, valid until its next record.</summary>
+    internal ReadOnlySpan<byte> WriteNrbf(NrbfRecordWriter writer) =>
+        Members(writer.Begin(NrbfClassName)).Finish(ProtectedPrefsSettings.RecordLibraryName);
+
+    /// <summary>The stored members in their stored order.</summary>
+    private T Members<T>(T record)
+        where T : INrbfMembers<T> => record
         .Int32(nameof(level), level)
         .Int32(nameof(expValue), expValue)
         .Int32Array(nameof(riffleDurability), riffleDurability)

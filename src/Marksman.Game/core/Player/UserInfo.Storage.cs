@@ -18,10 +18,14 @@ public sealed partial class UserInfo
 
     private const long UnsignedRange = 4294967296L;
 
-    /// <summary>Serialises the current record and stores it through the cipher layer.</summary>
+    // The record's bytes are laid out here on every save; kept so that a save allocates nothing.
+    private static readonly NrbfRecordWriter RecordWriter = new();
+
+    /// <summary>Serialises the current record and stores it through the cipher layer (the same text as the Base64 of its serialised bytes).</summary>
     public void SaveData()
     {
-        SecurityPlayerPrefs.SetString(SaveKey, Serializer.ObjectToStringSerialize(Current(this)));
+        lock (RecordWriter)
+            SecurityPlayerPrefs.SetBase64Of(SaveKey, Current(this).WriteNrbf(RecordWriter));
         Log.Info("Save complete. (userinfo)");
     }
 

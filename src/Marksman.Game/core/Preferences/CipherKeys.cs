@@ -27,6 +27,8 @@ internal sealed class CipherKeys
     private readonly string valuePassword;
     // Key names are names in code ("Userinfo"), so this stays as small as the set of keys the game uses.
     private readonly Dictionary<string, string> storeKeys = new(StringComparer.Ordinal);
+    private readonly byte[] lastBlock = new byte[BlockSizeBits / 8];
+    private ICryptoTransform? blockEncryptor;
 
     private CipherKeys(byte[] salt, string keyNamePassword, string valuePassword, string keyNameSuffix, byte[] key, byte[] iv)
     {
@@ -52,6 +54,32 @@ internal sealed class CipherKeys
     public byte[] Iv { get; }
 
     public Aes Cipher { get; }
+
+    /// <summary>
+    /// AES-256-CBC under the key and IV of the first <paramref name="length"/> bytes of
+    /// <paramref name="padded"/>, already padded to whole blocks, into <paramref name="destination"/>;
+    /// the bytes written. The first block of <paramref name="padded"/> is changed. One encryptor is
+    /// kept for every call, since a one-shot encryption makes a native context each time. It carries
+    /// on from the last block it wrote; a fresh start would begin from the IV, and since the first
+    /// block enters as (block XOR previous), starting from (block XOR IV XOR last block) gives exactly
+    /// what a fresh start gives.
+    /// </summary>
+    public int EncryptPaddedCbc(byte[] padded, int length, byte[] destination)
+    {
+        if (blockEncryptor is null)
+        {
+            var aes = Aes.Create();
+            aes.Mode = CipherMode.CBC;
+            aes.Padding = PaddingMode.None;
+            blockEncryptor = aes.CreateEncryptor(Key, Iv);
+            Iv.CopyTo(lastBlock, 0);
+        }
+        for (var i = 0; i < lastBlock.Length; i++)
+            padded[i] ^= (byte)(Iv[i] ^ lastBlock[i]);
+        var written = blockEncryptor.TransformBlock(padded, 0, length, destination, 0);
+        destination.AsSpan(written - lastBlock.Length, lastBlock.Length).CopyTo(lastBlock);
+        return written;
+    }
 
     public static CipherKeys Derive(IReadOnlyList<byte> salt, string keyNamePassword, string valuePassword)
     {

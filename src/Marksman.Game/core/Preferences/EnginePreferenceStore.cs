@@ -24,6 +24,8 @@ internal sealed class EnginePreferenceStore : IPreferenceStore
 
     public void SetString(string key, string value) => PlayerPrefs.SetString(key, value);
 
+    public void SetString(string key, ReadOnlySpan<char> value) => PlayerPrefs.SetString(key, value);
+
     public bool HasKey(string key) => PlayerPrefs.HasKey(key);
 
     public void DeleteKey(string key) => PlayerPrefs.DeleteKey(key);

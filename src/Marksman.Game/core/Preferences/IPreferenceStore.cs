@@ -18,6 +18,9 @@ internal interface IPreferenceStore
 
     void SetString(string key, string value);
 
+    /// <summary>A string given as characters the caller reuses; a store that keeps strings makes one.</summary>
+    void SetString(string key, ReadOnlySpan<char> value) => SetString(key, value.ToString());
+
     bool HasKey(string key);
 
     void DeleteKey(string key);

@@ -46,6 +46,13 @@ internal static class PreferenceStore
         catch (Exception e) { Report("write", key, e); }
     }
 
+    /// <summary>A string from characters the caller reuses; the store copies them.</summary>
+    public static void SetString(string key, ReadOnlySpan<char> value)
+    {
+        try { backend.SetString(key, value); }
+        catch (Exception e) { Report("write", key, e); }
+    }
+
     public static void DeleteKey(string key)
     {
         try { backend.DeleteKey(key); }

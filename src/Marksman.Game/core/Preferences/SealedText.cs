@@ -1,5 +1,6 @@
 using System;
 using System.Buffers;
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 using Marksman.Game.Core.Util;
@@ -33,5 +34,44 @@ internal static class SealedText
             ArrayPool<byte>.Shared.Return(plain);
             ArrayPool<byte>.Shared.Return(cipher);
         }
+    }
+
+    // The buffers of the sealed player record, kept from one save to the next and grown only with it.
+    private static readonly object BuffersGate = new();
+    private static byte[] plainBuffer = [];
+    private static byte[] cipherBuffer = [];
+    private static char[] sealedBuffer = [];
+
+    /// <summary>
+    /// The stored form of the Base64 text of <paramref name="data"/>, the same characters
+    /// <c>Seal(keys, Convert.ToBase64String(data))</c> gives, made without a string: the Base64
+    /// digits are ASCII, so they are written straight as the value's UTF-8 bytes. The characters
+    /// live in a buffer kept for the next seal; the caller copies them before sealing again.
+    /// </summary>
+    public static ReadOnlySpan<char> SealBase64Of(CipherKeys keys, ReadOnlySpan<byte> data)
+    {
+        lock (BuffersGate)
+        {
+            var valueLength = Base64.GetMaxEncodedToUtf8Length(data.Length);
+            var plainLength = valueLength + Md5Hex.Length;
+            var cipherLength = keys.Cipher.GetCiphertextLengthCbc(plainLength, PaddingMode.PKCS7);
+            var sealedLength = Base64.GetMaxEncodedToUtf8Length(cipherLength);
+            Grow(ref plainBuffer, cipherLength);
+            Grow(ref cipherBuffer, cipherLength);
+            Grow(ref sealedBuffer, sealedLength);
+            Base64.EncodeToUtf8(data, plainBuffer, out _, out var encoded);
+            Md5Hex.LowerAscii(plainBuffer.AsSpan(0, encoded), plainBuffer.AsSpan(encoded, Md5Hex.Length));
+            // PKCS#7: every padding byte holds the padding's length, a whole block when none is needed.
+            plainBuffer.AsSpan(plainLength, cipherLength - plainLength).Fill((byte)(cipherLength - plainLength));
+            var written = keys.EncryptPaddedCbc(plainBuffer, cipherLength, cipherBuffer);
+            Convert.TryToBase64Chars(cipherBuffer.AsSpan(0, written), sealedBuffer, out var chars);
+            return sealedBuffer.AsSpan(0, chars);
+        }
+    }
+
+    private static void Grow<T>(ref T[] buffer, int length)
+    {
+        if (buffer.Length < length)
+            buffer = new T[length];
     }
 }

@@ -67,6 +67,18 @@ public static class SecurityPlayerPrefs
 
     public static void SetString(string key, string value) => SetSecurityValue(key, value);
 
+    /// <summary>
+    /// Stores the Base64 text of <paramref name="data"/> under <paramref name="key"/>, as
+    /// <c>SetString(key, Convert.ToBase64String(data))</c> does, without making the text or the
+    /// stored string: the player's record passes through here on every save.
+    /// </summary>
+    public static void SetBase64Of(string key, ReadOnlySpan<byte> data)
+    {
+        var keys = Keys;
+        PreferenceStore.SetString(keys.StoreKeyOf(key), SealedText.SealBase64Of(keys, data));
+        PreferenceStore.Save();
+    }
+
     public static int GetInt(string key, int defaultValue) =>
         int.TryParse(GetSecurityValue(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 

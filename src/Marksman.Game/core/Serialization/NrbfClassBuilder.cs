@@ -6,7 +6,7 @@ using System.Linq;
 namespace Marksman.Game.Core.Serialization;
 
 /// <summary>The members of one record in their stored order; a record type fills it to be serialised.</summary>
-public sealed class NrbfClassBuilder
+public sealed class NrbfClassBuilder : INrbfMembers<NrbfClassBuilder>
 {
     private readonly List<NrbfMember> members = new();
 

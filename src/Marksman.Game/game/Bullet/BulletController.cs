@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.Linq;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
@@ -37,6 +38,10 @@ public class BulletController : MonoBehaviour, Guns.IBulletFlight
     private const float PowerTimeScale = 1.25f;
     private const float ForcedSpeed = 20f;
     internal const int HoleCount = 5;
+
+    /// <summary>The template path of each kind of hole, named once rather than on every hit.</summary>
+    internal static readonly string[] HolePaths =
+        Enumerable.Range(0, HoleCount).Select(i => BulletHolePath + i.ToString(CultureInfo.InvariantCulture)).ToArray();
     private const float BulletLifeAfterLanding = 1.8f;
 
     /// <summary>How far a ray continuing behind a weak board starts past the hit point, so it leaves the board's surface.</summary>
@@ -296,7 +301,7 @@ public class BulletController : MonoBehaviour, Guns.IBulletFlight
     {
         GameObject? hole = null;
         var holeIndex = EngineRandom.Range(0, HoleCount);
-        if (Common.ResourceLoad<GameObject>(BulletHolePath + holeIndex.ToString(CultureInfo.InvariantCulture)) is { } holeTemplate)
+        if (Common.ResourceLoad<GameObject>(HolePaths[holeIndex]) is { } holeTemplate)
             hole = SpawnPool.Spawn(holeTemplate, point, Quaternion.identity, hitObject.transform.parent);
         hittedPosition = point;
         if (!IsBonusLayer(hitObject.layer))

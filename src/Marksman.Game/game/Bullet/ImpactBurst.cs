@@ -10,7 +10,7 @@ namespace Marksman.Game.InGame.Bullet;
 /// Throws the children of an impact effect out from the hit, lets them fall and shrink, and fades
 /// the flash (the child named "Flash") within its first tenths of a second.
 /// </summary>
-public class ImpactBurst : MonoBehaviour
+public class ImpactBurst : MonoBehaviour, IParkedCopyPreparation
 {
     public const string FlashName = "Flash";
 
@@ -21,6 +21,9 @@ public class ImpactBurst : MonoBehaviour
     private readonly List<(Transform Piece, Vector3 Velocity, Vector3 Scale)> pieces = new();
     private Transform? flash;
     private float age;
+
+    /// <summary>A parked copy makes room for its pieces ahead, so that its start adds them without growing the list.</summary>
+    public void PrepareParked() => pieces.Capacity = Mathf.Max(pieces.Capacity, transform.childCount);
 
     protected override void Start()
     {

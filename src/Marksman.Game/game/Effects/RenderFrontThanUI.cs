@@ -4,9 +4,12 @@ using Marksman.Engine.Rendering;
 namespace Marksman.Game.InGame.Effects;
 
 /// <summary>Draws its object and its direct children after the interface (render queue 4000 by default), so they show in front of it.</summary>
-public sealed class RenderFrontThanUI : MonoBehaviour
+public sealed class RenderFrontThanUI : MonoBehaviour, IParkedCopyPreparation
 {
     public int rQueue = RenderQueue.Overlay;
+
+    /// <summary>A parked copy takes its own materials ahead; its start then finds them and only sets the queue again.</summary>
+    public void PrepareParked() => Start();
 
     protected override void Start()
     {

@@ -11,7 +11,7 @@ namespace Marksman.Game.InGame.Effects;
 /// A word from the string table standing in the range as a flat picture facing the firing line:
 /// drawn in its colour over a dark shadow, it pops in a little large, rises and goes.
 /// </summary>
-public sealed class WorldTextMark : MonoBehaviour
+public sealed class WorldTextMark : MonoBehaviour, IParkedCopyPreparation
 {
     public string key = string.Empty;
     public Color color = Color.white;
@@ -31,18 +31,39 @@ public sealed class WorldTextMark : MonoBehaviour
 
     private float age;
 
+    // What the parts were last painted with, and the width that came of it.
+    private string? paintedKey;
+    private Color paintedColor;
+    private Color paintedShadowColor;
+    private float paintedWidth;
+
+    /// <summary>A parked copy paints its parts (each on a material of its own) ahead; its start paints again only if the word or colours changed since.</summary>
+    public void PrepareParked() => PaintParts();
+
     protected override void Start()
     {
-        var text = StringDatabase.GetString(key);
-        var width = Paint(face, text, color);
-        Paint(shadow, text, shadowColor);
-        foreach (var part in new[] { face, shadow })
-        {
-            if (part != null)
-                part.transform.localScale = new Vector3(width, height, 1f);
-        }
+        if (paintedKey != key || paintedColor != color || paintedShadowColor != shadowColor)
+            PaintParts();
+        Size(face, paintedWidth);
+        Size(shadow, paintedWidth);
         transform.localScale = Vector3.one * 0.9f;
         Destroy(gameObject, lifeTime);
+    }
+
+    private void PaintParts()
+    {
+        var text = StringDatabase.GetString(key);
+        paintedWidth = Paint(face, text, color);
+        Paint(shadow, text, shadowColor);
+        paintedKey = key;
+        paintedColor = color;
+        paintedShadowColor = shadowColor;
+    }
+
+    private void Size(MeshRenderer? part, float width)
+    {
+        if (part != null)
+            part.transform.localScale = new Vector3(width, height, 1f);
     }
 
     protected override void Update()

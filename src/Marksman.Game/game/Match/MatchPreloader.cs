@@ -48,6 +48,19 @@ internal static class MatchPreloader
         Prefabs.BonusBoxPrefabs.CashBoxPath,
     ];
 
+    /// <summary>
+    /// The calls by name a shot makes: the rifle's animation events, the board's timed reset after
+    /// a hit and the contact of a thrown case, prepared so that the first shot finds them ready.
+    /// </summary>
+    private static readonly string[] ShotMessages =
+    [
+        nameof(GunScript.OnShoot),
+        nameof(GunScript.EjectCasing),
+        nameof(AnimationController.PlaySFX),
+        nameof(TargetBoardBase.ResetScale),
+        "OnCollisionEnter",
+    ];
+
     public static void Preload(UserInfo? record)
     {
         // The game's and the engine's code compiles on a worker while the match opens.
@@ -65,6 +78,7 @@ internal static class MatchPreloader
         {
             foreach (var texture in board.alertTextures ?? [])
                 GpuPreload.Keep(texture);
+            MessageWarmup.Warm(board.gameObject, ShotMessages);
         }
         ShotObjectsPrewarm.Prewarm(record, Common.nowStageData, LandingTemplates);
         sounds.Finish();
@@ -75,6 +89,7 @@ internal static class MatchPreloader
         if (loaded is not GameObject template)
             return;
         GpuPreload.Keep(template);
+        MessageWarmup.Warm(template, ShotMessages);
         foreach (var mark in template.GetComponentsInChildren<WorldTextMark>(true))
             mark.Prepare();
         // The flash pictures a rifle picks from on each shot.

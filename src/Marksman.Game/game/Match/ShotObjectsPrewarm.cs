@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Globalization;
 using Marksman.Engine.Objects;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
@@ -33,8 +32,8 @@ internal static class ShotObjectsPrewarm
         Park(Prefabs.CasingPrefab.Path, shots);
         Park(PlayerManager.ReadyEffectPath, shots);
         // The hole is picked at random per shot, so each kind may be needed for every shot.
-        for (var i = 0; i < BulletController.HoleCount; i++)
-            Park(BulletController.BulletHolePath + i.ToString(CultureInfo.InvariantCulture), shots);
+        foreach (var holePath in BulletController.HolePaths)
+            Park(holePath, shots);
         Park(BulletController.DefaultHitEffectPath, shots);
         var effects = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
         foreach (var holder in EngineObject.FindObjectsOfType<TargetBoardContatiner>())

@@ -1,4 +1,8 @@
+using System.IO;
 using Marksman.Engine.Input;
+using Marksman.Engine.Storage;
+using Marksman.Game.Core;
+using Marksman.Game.Core.Player;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.UI;
 using Marksman.Game.InGame.Boards;
@@ -11,10 +15,15 @@ namespace Marksman.Game.Tests.InGame.Match;
 
 /// <summary>
 /// Once one shot has been played through, the frames of the next shots (waiting, the rifle coming
-/// up, the scope, the flight, the pause after the hit) allocate nothing and copy no template: the
-/// bullet, its case, the hole, the effects and the popups are copies parked while the match loaded. Only a few frames per phase on which something happens may allocate, and little: a
-/// sound, a routine, a timed call, a contact or a parked copy placed. A cost paid on every frame,
-/// or every few frames, or a shot's object copied from its template on the frame, fails.
+/// up, the scope, the firing frame and the flight, the pause after the hit) allocate nothing and
+/// copy no template: the bullet, its case, the hole, the effects and the popups are copies parked
+/// while the match loaded, prepared there (their own materials included) and woken without new
+/// objects. Waiting and the scope allocate nothing at all; in the other phases only the few frames on
+/// which something starts may allocate, and little: a routine started (its iterator), a sound's voice,
+/// a case's contact. A cost paid on every frame, or every few frames, or any object made on a frame
+/// (a template copied, a material copied), fails.
+/// The rifle wears, so the firing frame saves the record into a real preference file; that save
+/// allocates nothing but the file's handle, and the wear is in the file once the frame is over.
 /// </summary>
 [Collection("Game static state")]
 public sealed class SteadyMatchAllocationTests : MatchSceneState
@@ -24,14 +33,29 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     /// <summary>Shots measured after the first.</summary>
     private const int MeasuredShots = 2;
 
-    /// <summary>Frames of one phase of one shot that may allocate: the starts of things and the parked copies placed.</summary>
-    private const int StartsPerPhase = 6;
-
-    /// <summary>Objects a start may make (a material of its own); the smallest copy of a shot's template makes more.</summary>
-    private const int MostObjectsOfAStart = 2;
+    /// <summary>
+    /// Frames of each phase of one shot that may allocate, by phase: none while waiting or scoped;
+    /// a few where the rifle comes up, where it fires (the save, the bullet, the case) and flies,
+    /// and where the hit is shown.
+    /// </summary>
+    private static readonly int[] StartsPerPhase = [0, 4, 0, 6, 4];
 
     /// <summary>The most one such frame may allocate; a shot's objects copied on the frame cost several times this.</summary>
-    private const long MostBytesOfAStart = 16 * 1024;
+    private const long MostBytesOfAStart = 12 * 1024;
+
+    /// <summary>A rifle that wears with each shot, so that each shot saves the record.</summary>
+    private const int WearingRifle = 1;
+
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "marksman-steady-" + Guid.NewGuid().ToString("N"));
+
+    public SteadyMatchAllocationTests()
+    {
+        Directory.CreateDirectory(dataFolder);
+        PlayerPrefs.Open(dataFolder);
+        Record.currentRiffleIndex = WearingRifle;
+    }
+
+    protected override void Cleanup() => Directory.Delete(dataFolder, recursive: true);
 
     [Fact]
     public void Frames_of_every_phase_allocate_nothing_after_the_first_shot_but_where_something_starts()
@@ -41,26 +65,28 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
         var board = Engine.Objects.Object.FindObjectsOfType<TargetBoardBase>().OrderBy(b => b.transform.position.z).First();
         var centre = board.transform.position + (board.transform.up * BoardGeometry.CentreHeight);
 
+        Assert.True(Data.GetRifleData(WearingRifle).useDurability > 0, "The rifle of the test must wear.");
         PlayShot(centre, null);
         var frames = Phases.Select(_ => new List<FrameCost>()).ToArray();
         for (var shot = 0; shot < MeasuredShots; shot++)
             PlayShot(centre, frames);
 
+        Assert.Equal(Record.riffleDurability[WearingRifle], StoredWear());
         var faults = new List<string>();
         for (var i = 0; i < Phases.Length; i++)
         {
-            var making = frames[i].Where(f => f.Made > MostObjectsOfAStart).ToList();
+            var making = frames[i].Where(f => f.Made > 0).ToList();
             if (making.Count > 0)
-                faults.Add($"{Phases[i]}: {making.Count} frames made copies of templates ({string.Join(", ", making.Select(f => $"frame {f.Index}: {f.Made}"))})");
+                faults.Add($"{Phases[i]}: {making.Count} frames made objects ({string.Join(", ", making.Select(f => $"frame {f.Index}: {f.Made}"))})");
             var steady = frames[i];
             var allocating = steady.Where(f => f.Bytes != 0).ToList();
-            if (allocating.Count > StartsPerPhase * MeasuredShots)
+            if (allocating.Count > StartsPerPhase[i] * MeasuredShots)
                 faults.Add($"{Phases[i]}: {allocating.Count} frames allocated ({string.Join(", ", allocating.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
             var heavy = allocating.Where(f => f.Bytes > MostBytesOfAStart).ToList();
             if (heavy.Count > 0)
                 faults.Add($"{Phases[i]}: {heavy.Count} frames allocated more than {MostBytesOfAStart} B ({string.Join(", ", heavy.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
             // The quiet frames are most of the phase, so the check above covers the phase and not a few frames of it.
-            if ((steady.Count - allocating.Count) * 2 <= frames[i].Count)
+            if (StartsPerPhase[i] > 0 && (steady.Count - allocating.Count) * 2 <= frames[i].Count)
                 faults.Add($"{Phases[i]}: only {steady.Count - allocating.Count} of {frames[i].Count} frames allocated nothing");
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
@@ -78,7 +104,11 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
         Hold(2, 60, () => Player.playerState == PlayerActionState.FireReady, frames, () => AimAt(point));
         AimAt(point);
         InputFeed.SetButton(0, false);
-        Frame();
+        var wear = Record.riffleDurability[WearingRifle];
+        var file = File.ReadAllBytes(PrefsFile);
+        Measure(3, frames);
+        Assert.True(Record.riffleDurability[WearingRifle] < wear, "The shot did not wear the rifle.");
+        Assert.False(file.AsSpan().SequenceEqual(File.ReadAllBytes(PrefsFile)), "The firing frame did not save the worn rifle.");
         Hold(3, 3000, () => Engine.Objects.Object.FindObjectsOfType<BulletController>().Any(b => !b.isReachedToTarget), frames);
         Hold(4, 600, () => Manager.gameFlowState == InGameFlowState.ReachedBullet || !Player.isPlayerControl, frames);
     }
@@ -90,14 +120,35 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
         for (; count < limit && stay(); count++)
         {
             beforeFrame?.Invoke();
-            var made = Engine.Objects.Object.MadeCount;
-            var start = GC.GetAllocatedBytesForCurrentThread();
-            Frame();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-            frames?[phase].Add(new FrameCost(count, bytes, Engine.Objects.Object.MadeCount - made));
+            Measure(phase, frames);
         }
         Assert.True(count < limit || phase == 0 || phase == 2, $"The {Phases[phase]} phase did not end within {limit} frames.");
         Assert.True(count > 0, $"The {Phases[phase]} phase had no frame.");
+    }
+
+    /// <summary>One frame, with what it allocated and made added to its phase.</summary>
+    private static void Measure(int phase, List<FrameCost>[]? frames)
+    {
+        var made = Engine.Objects.Object.MadeCount;
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        Frame();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+        frames?[phase].Add(new FrameCost(frames[phase].Count, bytes, Engine.Objects.Object.MadeCount - made));
+    }
+
+    private string PrefsFile => Path.Combine(dataFolder, PlayerPrefs.FileName);
+
+    /// <summary>The rifle's durability in the record stored in the preference file, read back as a new start would.</summary>
+    private int StoredWear()
+    {
+        var live = Common.mainUserInfo;
+        PlayerPrefs.Open(dataFolder);
+        var stored = new UserInfo();
+        Common.mainUserInfo = stored;
+        stored.LoadData();
+        var wear = Common.mainUserInfo!.riffleDurability[WearingRifle];
+        Common.mainUserInfo = live;
+        return wear;
     }
 
     private static void Frame()
