@@ -7,8 +7,8 @@ namespace Marksman.Game.Tests.Scenes;
 
 /// <summary>
 /// Whether the labels on show fit their boxes as the toolkit prints them: a shrinking label within its
-/// box at no less than half its size, a clamping one with no line dropped, a growing one as it grows;
-/// and whether every character has a glyph in the label's font chain.
+/// box at no less than half its size, a clamping one with no line dropped, a growing one as it grows,
+/// none cutting a word in two; and whether every character has a glyph in the label's font chain.
 /// </summary>
 internal sealed class LabelFit
 {
@@ -61,6 +61,8 @@ internal sealed class LabelFit
         var box = $"printed {printed.x:0}x{printed.y:0} in {label.width}x{label.height}";
         if (label.isTruncated)
             return "lines dropped, " + box;
+        if (label.splitsAWord && label.overflowMethod != UILabelOverflow.ResizeFreely)
+            return "a word cut in two at the line's end, " + box;
         switch (label.overflowMethod)
         {
             case UILabelOverflow.ShrinkContent:
