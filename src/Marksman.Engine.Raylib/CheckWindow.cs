@@ -69,6 +69,16 @@ public sealed class CheckWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs one engine frame of <paramref name="frameTime"/> seconds instead of the window's own
+    /// frame time, drawing it, for scripts that step the clock themselves.
+    /// </summary>
+    public void Frame(float frameTime)
+    {
+        ObjectDisposedException.ThrowIf(closed, this);
+        EngineLoop.Frame(frameTime, () => RaylibWindow.DrawFrame(composer, null, options.Backdrop));
+    }
+
     /// <summary>Draws the scene as it stands, without running an engine frame.</summary>
     public void Redraw(string? screenshotPath = null)
     {

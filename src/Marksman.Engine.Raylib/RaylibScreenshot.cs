@@ -45,7 +45,8 @@ internal static class RaylibScreenshot
         return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
     }
 
-    private static void WriteAtomically(string path, byte[] pixels, int width, int height)
+    /// <summary>Writes RGBA pixels as a PNG through a temporary file, so a reader never sees half a picture.</summary>
+    internal static void WriteAtomically(string path, byte[] pixels, int width, int height)
     {
         var folder = System.IO.Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder))

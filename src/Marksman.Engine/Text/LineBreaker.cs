@@ -6,27 +6,33 @@ namespace Marksman.Engine.Text;
 /// with no such place that still overflows breaks between units, so Thai without spaces wraps
 /// between its grapheme clusters and never inside one (nor after a leading vowel). Unit indices
 /// here count from the paragraph's first unit; <c>prefix[k]</c> is the pen at unit k, in pixels.
+/// Such a cut between two letters of a script that parts its words with spaces splits a word, which
+/// the result reports so a shrinking label can take a smaller size instead.
 /// </summary>
 internal static class LineBreaker
 {
     private const string NoLineStart = "、。，．,.!?！？:;：；)）]］}｝」』】〉》〕”’ー・ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々%％";
     private const string NoLineEnd = "(（[［{｛「『【〈《〔“‘";
 
-    /// <summary>Fills <paramref name="lines"/> with unit ranges [start, end), trailing spaces left out of each end.</summary>
-    public static void Break(ShapedText text, in TextParagraph paragraph, float[] prefix, float maxWidth, float characterSpacing, List<(int Start, int End)> lines)
+    /// <summary>
+    /// Fills <paramref name="lines"/> with unit ranges [start, end), trailing spaces left out of each end;
+    /// true when a line had to be cut inside a word of a spaced script.
+    /// </summary>
+    public static bool Break(ShapedText text, in TextParagraph paragraph, float[] prefix, float maxWidth, float characterSpacing, List<(int Start, int End)> lines)
     {
         lines.Clear();
         var count = paragraph.UnitCount;
         if (count == 0)
         {
             lines.Add((0, 0));
-            return;
+            return false;
         }
         if (maxWidth <= 0f)
         {
             lines.Add((0, TrimEnd(text, paragraph, 0, count)));
-            return;
+            return false;
         }
+        var splitWord = false;
         var lineStart = 0;
         var lastBreak = -1;
         var u = 1;
@@ -35,6 +41,8 @@ internal static class LineBreaker
             if (u - lineStart > 1 && Width(text, paragraph, prefix, lineStart, u, characterSpacing) > maxWidth)
             {
                 var cut = lastBreak > lineStart ? lastBreak : EmergencyCut(text, paragraph, lineStart, u - 1);
+                if (lastBreak <= lineStart && SplitsWord(text, paragraph, cut))
+                    splitWord = true;
                 lines.Add((lineStart, TrimEnd(text, paragraph, lineStart, cut)));
                 lineStart = cut;
                 lastBreak = -1;
@@ -46,6 +54,27 @@ internal static class LineBreaker
             u++;
         }
         lines.Add((lineStart, TrimEnd(text, paragraph, lineStart, count)));
+        return splitWord;
+    }
+
+    /// <summary>Whether a cut before unit <paramref name="unit"/> falls between two letters of a word of a script that parts words with spaces.</summary>
+    private static bool SplitsWord(ShapedText text, in TextParagraph paragraph, int unit)
+    {
+        var at = text.Units[paragraph.FirstUnit + unit].Start;
+        var previous = text.Plain[at - 1];
+        var next = text.Plain[at];
+        return IsWordPart(previous) && IsWordPart(next);
+    }
+
+    private static bool IsWordPart(char c)
+    {
+        if (IsCjk(c) || c is >= '\u0E00' and <= '\u0E7F')
+            return false;
+        return System.Globalization.CharUnicodeInfo.GetUnicodeCategory(c) is
+            System.Globalization.UnicodeCategory.UppercaseLetter or System.Globalization.UnicodeCategory.LowercaseLetter
+            or System.Globalization.UnicodeCategory.OtherLetter or System.Globalization.UnicodeCategory.ModifierLetter
+            or System.Globalization.UnicodeCategory.TitlecaseLetter or System.Globalization.UnicodeCategory.NonSpacingMark
+            or System.Globalization.UnicodeCategory.SpacingCombiningMark or System.Globalization.UnicodeCategory.DecimalDigitNumber;
     }
 
     /// <summary>Width of units [start, end) without trailing spaces or the spacing after the last unit.</summary>

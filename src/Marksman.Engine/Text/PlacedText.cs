@@ -25,6 +25,9 @@ internal sealed class PlacedText
 
     public bool Truncated { get; set; }
 
+    /// <summary>Whether a line was cut inside a word of a script that parts its words with spaces.</summary>
+    public bool SplitWord { get; set; }
+
     public int FontSize { get; private set; }
 
     public float LineHeight { get; private set; }
@@ -53,6 +56,7 @@ internal sealed class PlacedText
         LineCount = 0;
         GlyphCount = 0;
         Truncated = false;
+        SplitWord = false;
         PrintedSize = default;
         AtlasGeneration = -1;
         UnitX = ShapedText.Grown(UnitX, unitCount);

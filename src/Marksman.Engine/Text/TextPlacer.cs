@@ -16,6 +16,7 @@ internal static class TextPlacer
         into.Begin(size, MathF.Ceiling((ascentEm + descentEm) * size), rules.LineSpacing, MathF.Round(ascentEm * size), text.UnitCount);
         var spacing = rules.CharacterSpacing;
         var truncated = false;
+        var splitWord = false;
         for (var p = 0; p < text.ParagraphCount && !truncated; p++)
         {
             var paragraph = text.Paragraphs[p];
@@ -26,7 +27,7 @@ internal static class TextPlacer
                 prefix[k + 1] = prefix[k] + (text.Units[paragraph.FirstUnit + k].Advance * size) + spacing;
                 into.UnitX[paragraph.FirstUnit + k] = prefix[k];
             }
-            LineBreaker.Break(text, paragraph, prefix, rules.MaxWidth, spacing, into.Ranges);
+            splitWord |= LineBreaker.Break(text, paragraph, prefix, rules.MaxWidth, spacing, into.Ranges);
             foreach (var (first, last) in into.Ranges)
             {
                 if (rules.MaxLines > 0 && into.LineCount >= rules.MaxLines)
@@ -72,6 +73,7 @@ internal static class TextPlacer
         var height = lines.Length == 0 ? 0f : (lines.Length * into.LineHeight) + ((lines.Length - 1) * rules.LineSpacing);
         into.PrintedSize = new Vector2(width, height);
         into.Truncated = truncated;
+        into.SplitWord = splitWord;
     }
 
     /// <summary>Puts every glyph of the laid-out lines at its pen position in the printed box (slots not yet resolved).</summary>

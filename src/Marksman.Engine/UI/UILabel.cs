@@ -123,6 +123,16 @@ public class UILabel : UIWidget, IParkedCopyPreparation
         }
     }
 
+    /// <summary>Whether a line was cut inside a word (of a script that parts its words with spaces) to fit.</summary>
+    public bool splitsAWord
+    {
+        get
+        {
+            ProcessText();
+            return placed!.SplitWord;
+        }
+    }
+
     /// <summary>Whether lines were dropped to fit.</summary>
     public bool isTruncated
     {
@@ -315,7 +325,9 @@ public class UILabel : UIWidget, IParkedCopyPreparation
             default:
                 rules = rules with { MaxWidth = width };
                 TextPlacer.Lay(text, rules, into);
-                while (rules.FontSize > 1 && (into.PrintedSize.x > width || into.PrintedSize.y > height))
+                // A word too long for the box is not cut in two while a size down to half lets it fit whole.
+                var smallestForWords = Math.Max(1, fontSizeValue / 2);
+                while (rules.FontSize > 1 && (into.PrintedSize.x > width || into.PrintedSize.y > height || (into.SplitWord && rules.FontSize > smallestForWords)))
                 {
                     rules = rules with { FontSize = rules.FontSize - 1 };
                     TextPlacer.Lay(text, rules, into);

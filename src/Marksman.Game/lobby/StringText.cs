@@ -9,7 +9,15 @@ public sealed class StringText : MonoBehaviour
 {
     public string key = string.Empty;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Fill();
+
+    /// <summary>
+    /// Added to a label already on show, the component is enabled before its key is set: the first
+    /// frame fills the label then.
+    /// </summary>
+    protected override void Start() => Fill();
+
+    private void Fill()
     {
         var label = GetComponent<UILabel>();
         if (label != null && key.Length > 0)

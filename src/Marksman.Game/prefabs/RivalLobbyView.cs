@@ -114,7 +114,8 @@ public static class RivalLobbyView
 
         view.player1_Icon = Portrait(window, "Player1", -170f, MultiResultController.BlueIconPath);
         view.player1_flag = Flag(window, "Player1Flag", -170f);
-        view.player1_NameLabel = UiKit.Label(window, "Player1NameLabel", "YOU", UiKit.BodySize, -170f, -20f, 240, 40, 4, UiKit.Hex(0x37C8F0));
+        view.player1_NameLabel = UiKit.Label(window, "Player1NameLabel", string.Empty, UiKit.BodySize, -170f, -20f, 240, 40, 4, UiKit.Hex(0x37C8F0));
+        Localised(view.player1_NameLabel, "UI_Multi_You");
         view.player2_Icon = Portrait(window, "Player2", 170f, MultiResultController.RedIconPath);
         view.player2_flag = Flag(window, "Player2Flag", 170f);
         view.player2_NameLabel = UiKit.Label(window, "Player2NameLabel", string.Empty, UiKit.BodySize, 170f, -20f, 240, 40, 4, UiKit.Hex(0xFF4A6E));

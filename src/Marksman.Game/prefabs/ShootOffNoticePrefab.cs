@@ -26,7 +26,8 @@ internal static class ShootOffNoticePrefab
         UiKit.Sprite(window, "Plate", "panel_dark", 0f, 0f, 620, 250, 1);
         UiKit.Sprite(window, "Frame", "frame_gold", 0f, 0f, 628, 258, 2);
         UiKit.Sprite(window, "Target", "icon_target", 0f, 62f, 72, 72, 3, sliced: false);
-        var title = UiKit.Label(window, "TitleLabel", "SHOOT-OFF", 64, 0f, -14f, 580, 84, 3, UiKit.Hex(0xF5C542));
+        var title = UiKit.Label(window, "TitleLabel", string.Empty, 64, 0f, -14f, 580, 84, 3, UiKit.Hex(0xF5C542));
+        title.gameObject.AddComponent<Lobby.StringText>().key = "UI_Multi_ShootOff";
         title.effectStyle = UILabelEffect.Shadow;
         title.effectColor = UiKit.Outline;
         title.effectDistance = new Vector2(2f, 2f);

@@ -4,6 +4,7 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.UI;
 using Marksman.Game.InGame.Effects;
+using Marksman.Game.Lobby;
 using Marksman.Game.Prefabs;
 
 namespace Marksman.Game.Scenes;
@@ -30,15 +31,15 @@ public static class MatchHud
         UiKit.Label(Find(ui, "startGroup"), "StageLabel", string.Empty, 72, 0f, 0f, 600, 110, 6);
         // The stage banner leaves by itself a little after the opening.
         Find(ui, "startGroup").AddComponent<AudoDelayDeactive>().lifeTime = 2.6f;
-        Banner(ui, "readyLabel", "READY", 1.7f);
-        Banner(ui, "goLabel", "GO!", 1f);
+        Banner(ui, "readyLabel", "UI_Match_Ready", 1.7f);
+        Banner(ui, "goLabel", "UI_Match_Go", 1f);
 
         BuildScopeView(ui);
 
         // The buttons sit in the upper half: a touch there never raises the rifle.
-        Button(ui, "fireButton", "FIRE", 235f, 330f, 190, 110, primary: true);
-        Button(ui, "zoomButton", "ZOOM", -235f, 330f, 190, 110, primary: false);
-        Button(ui, "contButton", "HOLD", 235f, 200f, 160, 90, primary: false);
+        Button(ui, "fireButton", "UI_Match_Fire", 235f, 330f, 190, 110, primary: true);
+        Button(ui, "zoomButton", "UI_Match_Zoom", -235f, 330f, 190, 110, primary: false);
+        Button(ui, "contButton", "UI_Match_Hold", 235f, 200f, 160, 90, primary: false);
         Find(ui, "contButton").SetActive(false);
     }
 
@@ -82,14 +83,14 @@ public static class MatchHud
     }
 
     /// <summary>A big centred word that hides itself <paramref name="seconds"/> after it shows; hidden until then.</summary>
-    private static void Banner(Transform ui, string name, string text, float seconds)
+    private static void Banner(Transform ui, string name, string textKey, float seconds)
     {
         var target = Find(ui, name);
         target.transform.localPosition = new Vector3(0f, 160f, 0f);
         var label = target.GetComponent<UILabel>()!;
         label.SetDimensions(600, 130);
         label.fontSize = 96;
-        label.text = text;
+        target.AddComponent<StringText>().key = textKey;
         label.color = UiKit.TextOnDark;
         label.depth = 6;
         target.AddComponent<AudoDelayDeactive>().lifeTime = seconds;
@@ -112,7 +113,7 @@ public static class MatchHud
         label.text = "00.00";
     }
 
-    private static void Button(Transform ui, string name, string text, float x, float y, int width, int height, bool primary)
+    private static void Button(Transform ui, string name, string textKey, float x, float y, int width, int height, bool primary)
     {
         var target = Find(ui, name);
         target.transform.localPosition = new Vector3(x, y, 0f);
@@ -125,6 +126,7 @@ public static class MatchHud
         sprite.depth = 5;
         var button = target.GetComponent<UIButton>()!;
         button.pressedSprite = look + "_pressed";
-        UiKit.Label(target, "Label", text, 40, 0f, 4f, width - 30, height - 30, 6, primary ? UiKit.DeepBackground : UiKit.TextOnDark);
+        UiKit.Label(target, "Label", string.Empty, 40, 0f, 4f, width - 30, height - 30, 6, primary ? UiKit.DeepBackground : UiKit.TextOnDark)
+            .gameObject.AddComponent<StringText>().key = textKey;
     }
 }

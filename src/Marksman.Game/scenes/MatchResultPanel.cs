@@ -51,7 +51,9 @@ public static class MatchResultPanel
         result.prizeLabel = prizeLabel;
 
         var close = UiKit.Button(window, CloseButtonName, primary: true, "OK", 0f, -330f, 360, 100, 5, match, nameof(InGameManager.OnResultConfirm));
-        close.GetComponentInChildren<UILabel>(true)!.fontSize = UiKit.TitleSize;
+        var closeLabel = close.GetComponentInChildren<UILabel>(true)!;
+        closeLabel.fontSize = UiKit.TitleSize;
+        closeLabel.gameObject.AddComponent<StringText>().key = "UI_DialogBox_Confirm";
         result.CloseButton = close.gameObject;
 
         var confetti = UiKit.Child(window, "WinConfetti", 0f, 120f);
@@ -73,7 +75,9 @@ public static class MatchResultPanel
         var effect = UiKit.Child(column, "WinnerEffect", 0f, 180f);
         var ray = UiKit.Sprite(effect, "Ray", "win_ray", 0f, 0f, 280, 280, 2, sliced: false);
         ray.color = new Color(1f, 0.85f, 0.3f, 0.9f);
-        MatchTurnScreens.Shadowed(UiKit.Label(effect, "WinLabel", "WIN", UiKit.TitleSize, 0f, 95f, 200, 44, 6, UiKit.Hex(0x7CD65A)));
+        var win = UiKit.Label(effect, "WinLabel", string.Empty, UiKit.TitleSize, 0f, 95f, 200, 44, 6, UiKit.Hex(0x7CD65A));
+        win.gameObject.AddComponent<StringText>().key = MatchTurnScreens.WinKey;
+        MatchTurnScreens.Shadowed(win);
         effect.SetActive(false);
 
         UiKit.Sprite(column, "IconFrame", "frame", 0f, 180f, 150, 150, 3);
@@ -85,7 +89,8 @@ public static class MatchResultPanel
         var flag = UiKit.Sprite(column, "Flag", string.Empty, 52f, 122f, 45, 30, 5, sliced: false);
         flag.atlas = UIAtlas.Load(TopBarsLayout.FlagAtlasPath);
         flag.gameObject.SetActive(false);
-        var name = UiKit.Label(column, "Name", first ? "PLAYER 1" : "PLAYER 2", UiKit.BodySize, 0f, 78f, 260, 40, 4, first ? UiKit.Hex(0x37C8F0) : UiKit.Hex(0xFF4A6E));
+        var name = UiKit.Label(column, "Name", string.Empty, UiKit.BodySize, 0f, 78f, 260, 40, 4, first ? UiKit.Hex(0x37C8F0) : UiKit.Hex(0xFF4A6E));
+        name.gameObject.AddComponent<StringText>().key = first ? "UI_Multi_Player1" : "UI_Multi_Player2";
         MatchTurnScreens.Shadowed(name);
 
         var trophies = new GameObject?[4];

@@ -22,6 +22,9 @@ public static class MatchTurnScreens
     public const string BlueTeam = "#37C8F0";
     public const string RedTeam = "#FF4A6E";
 
+    /// <summary>The word over a set's or a match's winner.</summary>
+    public const string WinKey = "UI_Multi_Win";
+
     public static void Build(GameObject root, InGameManager match)
     {
         var ui = root.transform;
@@ -60,7 +63,9 @@ public static class MatchTurnScreens
         var draw = Find(ui, "player_WinEffectObject_Draw");
         draw.transform.SetParent(group.transform, false);
         draw.transform.localPosition = new Vector3(0f, -30f, 0f);
-        Shadowed(UiKit.Label(draw, "DrawLabel", "DRAW", UiKit.TitleSize, 0f, -86f, 300, 56, 24, UiKit.Hex(0xF5C542)));
+        var drawn = UiKit.Label(draw, "DrawLabel", string.Empty, UiKit.TitleSize, 0f, -86f, 300, 56, 24, UiKit.Hex(0xF5C542));
+        drawn.gameObject.AddComponent<StringText>().key = "UI_Multi_Draw";
+        Shadowed(drawn);
         var confetti = Find(ui, "confettiEffect");
         confetti.transform.SetParent(group.transform, false);
         Confetti(confetti, 300f, 180f);
@@ -75,7 +80,9 @@ public static class MatchTurnScreens
         var ray = UiKit.Sprite(effect, "Ray", "win_ray", 0f, 0f, 230, 230, 22, sliced: false);
         ray.color = new Color(1f, 0.85f, 0.3f, 0.9f);
         Spin(ray.gameObject);
-        Shadowed(UiKit.Label(effect, "WinLabel", "WIN", UiKit.LabelSize + 4, 0f, -86f, 200, 40, 24, UiKit.Hex(0x7CD65A)));
+        var win = UiKit.Label(effect, "WinLabel", string.Empty, UiKit.LabelSize + 4, 0f, -86f, 200, 40, 24, UiKit.Hex(0x7CD65A));
+        win.gameObject.AddComponent<StringText>().key = WinKey;
+        Shadowed(win);
     }
 
     private static void Notice(GameObject notice, string textKey, Color colour, float y, bool small = false)

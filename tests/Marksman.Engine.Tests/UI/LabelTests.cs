@@ -30,6 +30,21 @@ public sealed class LabelTests : EngineFixture
         Assert.Equal(24, label.finalFontSize);
     }
 
+    [Theory]
+    [InlineData("Следующий этап", true)]
+    [InlineData("Ausrüstungen", true)]
+    [InlineData("ต่อไปเลยนะครับผม", false)]
+    [InlineData("次のステージ", false)]
+    public void ShrinkContentTakesASmallerSizeRatherThanCutAWordOfASpacedScript(string text, bool shrinks)
+    {
+        // Two lines tall and narrower than the longest word at full size.
+        var label = Label(text, UILabelOverflow.ShrinkContent, width: 110, height: 80);
+
+        Assert.False(label.splitsAWord);
+        Assert.Equal(shrinks, label.finalFontSize < 24);
+        Assert.True(label.printedSize.x <= label.width && label.printedSize.y <= label.height);
+    }
+
     [Fact]
     public void ClampContentDropsLinesThatDoNotFit()
     {

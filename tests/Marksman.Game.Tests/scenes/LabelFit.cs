@@ -7,8 +7,8 @@ namespace Marksman.Game.Tests.Scenes;
 
 /// <summary>
 /// Whether the labels on show fit their boxes as the toolkit prints them: a shrinking label within its
-/// box at no less than half its size, a clamping one with no line dropped, a growing one as it grows;
-/// and whether every character has a glyph in the label's font chain.
+/// box at no less than half its size, a clamping one with no line dropped, a growing one as it grows,
+/// none cutting a word in two; and whether every character has a glyph in the label's font chain.
 /// </summary>
 internal sealed class LabelFit
 {
@@ -26,12 +26,26 @@ internal sealed class LabelFit
     {
         foreach (var label in EngineObject.FindObjectsOfType<UILabel>())
         {
-            if (!label.gameObject.activeInHierarchy || string.IsNullOrWhiteSpace(label.text))
+            if (!label.gameObject.activeInHierarchy)
+                continue;
+            if (Unfilled(label) is { } unfilled)
+                faults.Add(Place(label.transform) + ": " + unfilled + " (on " + screen + ")");
+            if (string.IsNullOrWhiteSpace(label.text))
                 continue;
             Measured++;
             if (Fault(label) is { } fault)
                 faults.Add(Place(label.transform) + " \"" + Shorten(label.text) + "\": " + fault + " (on " + screen + ")");
         }
+    }
+
+    /// <summary>A label that takes its text from the string tables and shows nothing, or its key, instead.</summary>
+    private static string? Unfilled(UILabel label)
+    {
+        if (label.GetComponent<Marksman.Game.Lobby.StringText>() is not { key.Length: > 0 } text)
+            return null;
+        if (string.IsNullOrWhiteSpace(label.text))
+            return "empty, its text \"" + text.key + "\" never filled in";
+        return label.text == text.key ? "shows its key \"" + text.key + "\"" : null;
     }
 
     private static string? Fault(UILabel label)
@@ -47,6 +61,8 @@ internal sealed class LabelFit
         var box = $"printed {printed.x:0}x{printed.y:0} in {label.width}x{label.height}";
         if (label.isTruncated)
             return "lines dropped, " + box;
+        if (label.splitsAWord && label.overflowMethod != UILabelOverflow.ResizeFreely)
+            return "a word cut in two at the line's end, " + box;
         switch (label.overflowMethod)
         {
             case UILabelOverflow.ShrinkContent:

@@ -10,6 +10,7 @@ using Marksman.Game.InGame.Match;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
 using Marksman.Game.Tests.Lobby;
+using Marksman.PlayScripts;
 
 namespace Marksman.Game.Tests.Scenes;
 
@@ -51,6 +52,7 @@ public sealed class ResourceAndHandlerScanTests : LobbySceneState
             .ToList();
         Assert.True(unanswered.Count == 0, "Errors and unanswered calls while the screens opened:\n" + string.Join("\n", unanswered));
         Assert.True(tour.Screens.Count > 40, "the tour reached only: " + string.Join(", ", tour.Screens));
+        Assert.Subset(tour.Screens.ToHashSet(), new HashSet<string> { "stake match rival turn", "stake match shoot-off banner", "stake match result won", "stake match result lost" });
         Assert.True(loads.Loads.Count > 20 && handlers.Checked > 100, $"the tour reached too little: {loads.Loads.Count} loads, {handlers.Checked} handlers");
     }
 

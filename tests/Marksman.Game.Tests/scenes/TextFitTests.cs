@@ -2,6 +2,7 @@ using Marksman.Engine.Storage;
 using Marksman.Game.Core.Preferences;
 using Marksman.Game.Core.Strings;
 using Marksman.Game.Tests.Lobby;
+using Marksman.PlayScripts;
 
 namespace Marksman.Game.Tests.Scenes;
 
@@ -32,6 +33,28 @@ public sealed class TextFitTests : LobbySceneState
 
         Assert.True(fit.Measured > 200, "the tour measured only " + fit.Measured + " labels");
         Assert.True(fit.Faults.Count == 0, language + ": labels that do not fit:\n" + string.Join("\n", fit.Faults));
+    }
+
+    public static TheoryData<LanguageType> OtherScripts() => new(
+        LanguageType.Korean, LanguageType.Japanese, LanguageType.Chinese_Simplified, LanguageType.Chinese_Traditional,
+        LanguageType.Russian, LanguageType.Thai, LanguageType.Hindi);
+
+    [Theory]
+    [MemberData(nameof(OtherScripts))]
+    public void A_language_in_another_script_shows_no_english_word_but_the_fixed_ones(LanguageType language)
+    {
+        Prefs.Initialize();
+        Prefs.SetString(PrefsKeys.Language, language.ToString());
+        var english = new EnglishLeftovers();
+        var tour = new ScreenTour(english.Look);
+
+        tour.Intro();
+        Prefs.SetString(PrefsKeys.Language, language.ToString());
+        tour.Lobby();
+        tour.RivalSearch();
+        tour.Matches();
+
+        Assert.True(english.Found.Count == 0, language + ": English words on labels:\n" + string.Join("\n", english.Found));
     }
 
     [Theory]

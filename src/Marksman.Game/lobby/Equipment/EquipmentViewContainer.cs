@@ -356,7 +356,8 @@ public sealed partial class EquipmentViewContainer : MonoBehaviour
             }
         }
         var lobby = MainLobbyController._instance;
-        return lobby != null && (IsShown(lobby.settingContainer) || IsShown(lobby.chargeShopContainer) || IsShown(lobby.loadingTopPanel));
+        return lobby != null && (IsShown(lobby.settingContainer) || IsShown(lobby.chargeShopContainer) || IsShown(lobby.loadingTopPanel)
+            || (lobby.packageShopContainer != null && IsShown(lobby.packageShopContainer.gameObject)));
     }
 
     private static void Mark(GameObject? button, bool selected)

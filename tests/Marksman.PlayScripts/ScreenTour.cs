@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Marksman.Engine.Input;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
@@ -7,7 +8,9 @@ using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Player;
 using Marksman.Game.Core.Types;
+using Marksman.Game.InGame.Interface;
 using Marksman.Game.InGame.Match;
+using Marksman.Game.InGame.Rival;
 using Marksman.Game.Lobby;
 using Marksman.Game.Lobby.Equipment;
 using Marksman.Game.Lobby.Rival;
@@ -16,30 +19,46 @@ using Marksman.Game.Platform;
 using Marksman.Game.Prefabs;
 using Marksman.Game.Scenes;
 
-using Marksman.PlayScripts;
-
-namespace Marksman.Game.Tests.Scenes;
+namespace Marksman.PlayScripts;
 
 /// <summary>
 /// Every screen the game can show headless, opened one after the other in a fresh data folder: the
 /// intro, the lobby with each view, window, shop and question, the rival lobby's rooms and search, and
 /// a match on each map and of each kind of stage template with its result screens. At each screen the
 /// visitor is called with the screen's name, so scans can walk what is built at that moment.
+/// Each engine frame goes through the frame step given: headless by default, or one that also draws
+/// the frame in a window, so a tool can take a picture of each screen.
 /// </summary>
-internal sealed class ScreenTour
+public sealed class ScreenTour
 {
-    private const float FrameTime = 1f / 35f;
+    /// <summary>The time each frame of the tour advances the game by, in seconds.</summary>
+    public const float FrameTime = 1f / 35f;
+
     private const int Limit = 1500;
 
     private readonly Action<string> visit;
+    private readonly Action<float> frame;
 
     private readonly List<string> screens = new();
 
-    public ScreenTour(Action<string> visit) => this.visit = screen =>
+    /// <param name="visit">Called with each screen's name once the screen is built.</param>
+    /// <param name="frame">Runs one engine frame of the given time; <see cref="EngineLoop.Frame"/> headless when null.</param>
+    public ScreenTour(Action<string> visit, Action<float>? frame = null)
     {
-        screens.Add(screen);
-        visit(screen);
-    };
+        this.visit = screen =>
+        {
+            // An advertisement the flow put up (over a pause, before a result) is closed first: the
+            // screen under it is what is visited; the advertisements have a check of their own.
+            if (AdPanel.Current is { } advert)
+            {
+                advert.OnClose();
+                Step(5);
+            }
+            screens.Add(screen);
+            visit(screen);
+        };
+        this.frame = frame ?? (dt => EngineLoop.Frame(dt));
+    }
 
     /// <summary>The screens visited so far, in order.</summary>
     public IReadOnlyList<string> Screens => screens;
@@ -47,6 +66,7 @@ internal sealed class ScreenTour
     /// <summary>The first scene until it hands over to the lobby.</summary>
     public void Intro()
     {
+        NoChanceOffers();
         SceneManager.LoadScene(GameScenes.Intro);
         Step(3);
         visit("intro");
@@ -57,12 +77,15 @@ internal sealed class ScreenTour
             PopupDialogController.Current.OnConfirm();
             Until(() => SceneManager.activeSceneName == GameScenes.Lobby, Limit);
         }
+        // The lobby the intro handed over to, once its first frames have filled it in.
+        Step(20);
         visit("intro done");
     }
 
     /// <summary>The lobby, opened without the intro, with a player whose figures are as long as they get.</summary>
     public void Lobby()
     {
+        NoChanceOffers();
         SceneManager.LoadScene(GameScenes.Lobby);
         Step(2);
         var player = Common.mainUserInfo!;
@@ -106,27 +129,35 @@ internal sealed class ScreenTour
         visit("lobby free-coin wait");
     }
 
-    /// <summary>The rival lobby's search for a stake match until the simulated rival is found and the match opens.</summary>
+    /// <summary>
+    /// The rival lobby's search for a stake match until the simulated rival is found, then the match
+    /// played through: the turn banner, the emoticons, the rival's turn, a set result, the shoot-off
+    /// notice and banner, the result of a won match; then a second match and its result, lost.
+    /// </summary>
     public void RivalSearch()
     {
+        NoChanceOffers();
         SceneManager.LoadScene(GameScenes.Lobby);
         Step(2);
         var player = Common.mainUserInfo!;
         LongFigures(player);
         OpenLobby.UpdateUserInfo();
-        Marksman.Game.InGame.Rival.MultiAIManager.Instance.multiAIWaitingTime = 3;
+        MultiAIManager.Instance.multiAIWaitingTime = 3;
         Press(OpenLobby.mainLobbyButtons[(int)SelectedLobbyType.Multi]!, "rival lobby");
         var rivals = OpenLobby.multiViewContainer!.GetComponent<LobbyMultiViewContainer>()!;
-        EventDelegate.Execute(rivals.multiTypeButtons[1]!.GetComponent<UIButton>()!.onClick);
+        // The second room is for players with less gold than the long figures hold: its notice, then the dearest room.
+        Press(rivals.multiTypeButtons[1]!, "rival room gold ceiling");
+        PopupDialogController.Current?.OnConfirm();
+        Step(5);
+        EventDelegate.Execute(rivals.multiTypeButtons[StakeRooms.Count - 1]!.GetComponent<UIButton>()!.onClick);
         Step(60);
         visit("rival search");
         Until(() => rivals.isMatched, 400);
         Step(40);
         visit("rival found");
         Until(() => InGameManager.Current is { isGamePlaying: true }, Limit);
-        var match = InGameManager.Current;
-        if (match is null)
-            return;
+        var match = InGameManager.Current is { isGamePlaying: true } started ? started
+            : throw new InvalidOperationException("The stake match did not start from the rival search.");
         Until(() => match.playerTurnGroup != null && match.playerTurnGroup.activeSelf, 400);
         visit("stake match turn banner");
         Until(() => match.mainPlayer is { isPlayerControl: true }, 400);
@@ -134,10 +165,68 @@ internal sealed class ScreenTour
         Step(10);
         visit("stake match emoticons");
         match.OnEmoticonOpen();
+
+        // The device's shot is taken as landed; the rival's turn follows with its own view.
+        var bullet = new GameObject("Bullet");
+        bullet.AddComponent<Marksman.Game.InGame.Bullet.BulletController>().isReachedToTarget = true;
+        match.ReachedBullet(10, bullet, 0);
+        Until(() => match.rivalPlayer is { isPlayerControl: true }, 400);
+        Step(140);
+        visit("stake match rival turn");
+
+        // Two drawn sets and a third drawn at the next turn start: its result, then the shoot-off is announced.
+        var network = NetworkManager.Instance;
+        Until(() => match.gameFlowState == InGameFlowState.Network_Wait && match.mainPlayer is { isPlayerControl: true }, 900);
+        network.setTurn = 2;
+        network.turnCount = 6f;
+        network.turnWinInfo[0] = 2;
+        network.turnWinInfo[1] = 2;
+        network.myScore = 20;
+        network.rivalScore = 20;
+        match.StartCoroutine(match.SetGameState(InGameFlowState.Network_Wait));
+        Step(25);
+        visit("stake match set result");
+        Until(() => EngineObject.FindObjectsOfType<Transform>().Any(t => t.name.StartsWith("ShootOffNoticePopup", StringComparison.Ordinal)), 300);
+        Step(20);
+        visit("stake match shoot-off notice");
+        Until(() => match.playerTurnGroup is { activeSelf: true }, 300);
+        Step(15);
+        visit("stake match shoot-off banner");
+
+        network.mainPlayerDMDist = 1.5f;
+        network.rivalPlayerDMDist = float.MaxValue;
+        network.isMyWin = true;
+        network.turnWinInfo[0] = 0;
+        network.turnWinInfo[1] = 1;
+        network.turnWinInfo[2] = 2;
+        TurnResult(match, "stake match result won");
+
+        // A second match on another map, lost on sets to the rival.
+        Common.rivalUserInfo = new UserInfo();
+        network.ResetBattleInfo();
+        network.isFirstPlayer = true;
+        network.isRivalLoadingComplete = true;
+        MultiAIManager.Instance.isMultiAIStart = true;
+        GameManager.Instance.gamePlayMode = GamePlayMode.Multi_3;
+        Common.nowStageData = new StageData { mapSceneName = MapScenes.NightCity, stagePrefName = "Stage_Multi_3", windMin = 2f, windMax = 2.5f, limitBullet = 9999 };
+        SceneManager.LoadScene(Common.nowStageData.mapSceneName);
+        Step(2);
+        var second = InGameManager.Current!;
+        Until(() => second.mainPlayer is { isPlayerControl: true }, 400);
+        network.isMyWin = false;
+        network.turnWinInfo[0] = 1;
+        network.turnWinInfo[1] = 0;
+        network.turnWinInfo[2] = 1;
+        TurnResult(second, "stake match result lost");
+    }
+
+    private void TurnResult(InGameManager match, string screen)
+    {
         match.StartCoroutine(match.SetGameState(InGameFlowState.Network_End));
-        var result = match.multiResultContainer!.GetComponent<Game.InGame.Interface.MultiResultController>()!;
+        var result = match.multiResultContainer!.GetComponent<MultiResultController>()!;
         Until(() => result.CloseButton != null && result.CloseButton.activeSelf, 900);
-        visit("stake match result");
+        Step(10);
+        visit(screen);
     }
 
     /// <summary>
@@ -212,6 +301,13 @@ internal sealed class ScreenTour
         visit(where + " equipment");
         manager.EquipmentView?.OnClose();
         Step(5);
+        InputFeed.SetKey(KeyCode.Escape, true);
+        Step(1);
+        InputFeed.SetKey(KeyCode.Escape, false);
+        Step(30);
+        visit(where + " exit dialog");
+        PopupDialogController.Current?.OnCancel();
+        Step(10);
 
         // A first clear whose experience reaches the next level.
         record.currentStageIndex = stage.index;
@@ -224,6 +320,13 @@ internal sealed class ScreenTour
         visit(where + " level up");
         Until(() => !manager.IsResultAnimating, Limit);
         Step(70);
+        // A question the result may ask over itself (a rating request) is seen, then put away.
+        if (PopupDialogController.Current != null)
+        {
+            visit(where + " question after the result");
+            PopupDialogController.Current?.OnCancel();
+            Step(10);
+        }
         visit(where + " cleared");
         manager.OnRestart();
         Until(() => manager.mainPlayer is { isPlayerControl: true }, Limit);
@@ -304,11 +407,10 @@ internal sealed class ScreenTour
         shop.OnClose();
         Step(5);
 
-        var probability = Common.randomShowPackageProbability;
         Common.randomShowPackageProbability = 99;
         var bundles = OpenLobby.packageShopContainer!;
         bundles.PackageShopInitialize();
-        Common.randomShowPackageProbability = probability;
+        NoChanceOffers();
         Step(70);
         visit("bundle offer");
         bundles.OnPurchase(GameDataBase.GetInstance().packageDatase[0]);
@@ -321,6 +423,12 @@ internal sealed class ScreenTour
         bundles.OnClose();
         Step(5);
     }
+
+    /// <summary>
+    /// A lobby the tour opens offers no bundle by chance, so every run visits the same screens; the
+    /// bundle offer is opened on purpose where it is visited.
+    /// </summary>
+    private static void NoChanceOffers() => Common.randomShowPackageProbability = 0;
 
     /// <summary>Figures as long as a player's record gets, so labels filled with them at run time are measured at their widest.</summary>
     private static void LongFigures(UserInfo player)
@@ -345,15 +453,15 @@ internal sealed class ScreenTour
         visit(screen);
     }
 
-    private static void Step(int frames)
+    private void Step(int frames)
     {
         for (var i = 0; i < frames; i++)
-            EngineLoop.Frame(Time.timeScale > 0f ? FrameTime / Time.timeScale : FrameTime);
+            frame(Time.timeScale > 0f ? FrameTime / Time.timeScale : FrameTime);
     }
 
-    private static void Until(Func<bool> condition, int limit)
+    private void Until(Func<bool> condition, int limit)
     {
-        for (var frame = 0; frame < limit && !condition(); frame++)
-            EngineLoop.Frame(Time.timeScale > 0f ? FrameTime / Time.timeScale : FrameTime);
+        for (var count = 0; count < limit && !condition(); count++)
+            frame(Time.timeScale > 0f ? FrameTime / Time.timeScale : FrameTime);
     }
 }
