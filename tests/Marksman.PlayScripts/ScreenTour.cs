@@ -82,8 +82,8 @@ public sealed class ScreenTour
         visit("intro done");
     }
 
-    /// <summary>The lobby, opened without the intro, with a player whose figures are as long as they get.</summary>
-    public void Lobby()
+    /// <summary>Opens the lobby without the intro and gives its player figures as long as they get; returns the player.</summary>
+    private UserInfo OpenLobbyWithLongFigures()
     {
         NoChanceOffers();
         SceneManager.LoadScene(GameScenes.Lobby);
@@ -91,6 +91,13 @@ public sealed class ScreenTour
         var player = Common.mainUserInfo!;
         LongFigures(player);
         OpenLobby.UpdateUserInfo();
+        return player;
+    }
+
+    /// <summary>The lobby, opened without the intro, with a player whose figures are as long as they get.</summary>
+    public void Lobby()
+    {
+        var player = OpenLobbyWithLongFigures();
         Step(20);
         visit("lobby menu");
 
@@ -136,12 +143,7 @@ public sealed class ScreenTour
     /// </summary>
     public void RivalSearch()
     {
-        NoChanceOffers();
-        SceneManager.LoadScene(GameScenes.Lobby);
-        Step(2);
-        var player = Common.mainUserInfo!;
-        LongFigures(player);
-        OpenLobby.UpdateUserInfo();
+        var player = OpenLobbyWithLongFigures();
         MultiAIManager.Instance.multiAIWaitingTime = 3;
         Press(OpenLobby.mainLobbyButtons[(int)SelectedLobbyType.Multi]!, "rival lobby");
         var rivals = OpenLobby.multiViewContainer!.GetComponent<LobbyMultiViewContainer>()!;
