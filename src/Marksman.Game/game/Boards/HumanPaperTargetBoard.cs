@@ -10,6 +10,8 @@ public class HumanPaperTargetBoard : TargetBoardBase
 {
     private const float ArrivalDistance = 0.1f;
 
+    private static readonly WaitForSeconds HitShowWait = new(0.5f);
+
     public Vector3 startPosition;
     public Vector3 destPosition;
     public float moveSpeed;
@@ -32,7 +34,7 @@ public class HumanPaperTargetBoard : TargetBoardBase
         }
         transform.position = destPosition;
         animator?.SetTrigger("SpawnComplete");
-        yield return new WaitForSeconds(0.5f);
+        yield return HitShowWait;
     }
 
     public override IEnumerator DisapearTargetBoard()

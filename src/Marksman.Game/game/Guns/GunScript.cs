@@ -28,6 +28,10 @@ public sealed class GunScript : MonoBehaviour
     public float bulletsLeft;
     public bool outOfAmmo;
 
+    private static readonly WaitForSeconds FlashWait = new(FlashSeconds);
+    private readonly WaitForSecondsCache boltWait = new();
+    private readonly WaitForSecondsCache reloadWait = new();
+
     protected override void Awake()
     {
         bulletsLeft = clipSize;
@@ -48,13 +52,13 @@ public sealed class GunScript : MonoBehaviour
         if (muzzleFlash != null)
             muzzleFlash.transform.Rotate(0f, 0f, EngineRandom.Range(0f, 360f), Space.Self);
         SetFlashVisible(true);
-        yield return new WaitForSeconds(FlashSeconds);
+        yield return FlashWait;
         SetFlashVisible(false);
     }
 
     public IEnumerator CasingEject()
     {
-        yield return new WaitForSeconds(boltOrPumpDelay);
+        yield return boltWait.For(boltOrPumpDelay);
         if (casing == null || casingSpawnPoint == null)
             yield break;
         casing.transform.rotation = casingSpawnPoint.rotation;
@@ -64,7 +68,7 @@ public sealed class GunScript : MonoBehaviour
     public IEnumerator Reload()
     {
         outOfAmmo = true;
-        yield return new WaitForSeconds(reloadDuration);
+        yield return reloadWait.For(reloadDuration);
         bulletsLeft = clipSize;
         outOfAmmo = false;
     }
@@ -80,13 +84,17 @@ public sealed class GunScript : MonoBehaviour
 
     private void SetFlashVisible(bool visible)
     {
-        foreach (var flash in new[] { muzzleFlash, sideMuzzle, topMuzzle })
-        {
-            if (flash == null)
-                continue;
-            var renderer = flash.GetComponent<SpriteRenderer>();
-            if (renderer != null)
-                renderer.enabled = visible;
-        }
+        SetVisible(muzzleFlash, visible);
+        SetVisible(sideMuzzle, visible);
+        SetVisible(topMuzzle, visible);
+    }
+
+    private static void SetVisible(GameObject? flash, bool visible)
+    {
+        if (flash == null)
+            return;
+        var renderer = flash.GetComponent<SpriteRenderer>();
+        if (renderer != null)
+            renderer.enabled = visible;
     }
 }

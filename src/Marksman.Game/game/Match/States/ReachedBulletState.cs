@@ -7,11 +7,13 @@ namespace Marksman.Game.InGame.Match.States;
 /// <summary>The bullet has landed: two seconds to look at the hit, then the next shot.</summary>
 internal sealed class ReachedBulletState : MatchState
 {
+    private static readonly WaitForSeconds LookAtHit = new(2f);
+
     public ReachedBulletState(InGameManager match) : base(match) { }
 
     public override IEnumerator Work()
     {
-        yield return new WaitForSeconds(2f);
+        yield return LookAtHit;
         if (!Match.isGamePlaying)
             yield break;
         if (MatchMode.IsTurnMode)
