@@ -16,6 +16,7 @@ internal static class NumberTexts
 
     private static readonly Dictionary<int, string> Grouped = new();
     private static readonly Dictionary<int, string> Plain = new();
+    private static readonly Dictionary<int, string> Plus = new();
 
     /// <summary>The value with thousands separators ("#,0"): 0 reads "0", 1500 reads "1,500".</summary>
     public static string WithSeparators(int value) => Kept(Grouped, value, static v => v.ToString("#,0", CultureInfo.InvariantCulture));
@@ -25,6 +26,9 @@ internal static class NumberTexts
 
     /// <summary>The value in plain decimal digits.</summary>
     public static string Decimal(int value) => Kept(Plain, value, static v => v.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>An amount gained, as a bonus popup shows it ("+ #,###"): 1500 reads "+ 1,500", 0 reads "+ ".</summary>
+    public static string PlusWithSeparators(int value) => Kept(Plus, value, static v => "+ " + v.ToString("#,###", CultureInfo.InvariantCulture));
 
     private static string Kept(Dictionary<int, string> texts, int value, Func<int, string> format)
     {
@@ -41,5 +45,6 @@ internal static class NumberTexts
     {
         Grouped.Clear();
         Plain.Clear();
+        Plus.Clear();
     }
 }

@@ -4,6 +4,7 @@ using Marksman.Engine.Objects;
 using Marksman.Engine.Tweening;
 using Marksman.Engine.UI;
 using Marksman.Game.Core;
+using Marksman.Game.InGame.Interface;
 
 namespace Marksman.Game.InGame.Match;
 
@@ -40,7 +41,7 @@ internal sealed class ScorePopups
         var popup = Show(ScorePointPath);
         if (popup == null)
             return;
-        WriteBoth(popup, ScoreLabelName, ScoreLabelBGPath, points.ToString(CultureInfo.InvariantCulture));
+        WriteBoth(popup, ScoreLabelName, ScoreLabelBGPath, NumberTexts.Decimal(points));
         if (besideBonus && popup.GetComponent<TweenPosition>() is { } slide)
         {
             slide.from = BesideBonusFrom;
@@ -55,8 +56,7 @@ internal sealed class ScorePopups
         var popup = Show(BonusPath);
         if (popup == null)
             return;
-        var text = "+ " + amount.ToString("#,###", CultureInfo.InvariantCulture);
-        WriteBoth(popup, ValueLabelName, ValueLabelBGName, text);
+        WriteBoth(popup, ValueLabelName, ValueLabelBGName, NumberTexts.PlusWithSeparators(amount));
         if (popup.transform.Find(IconName)?.GetComponent<UISprite>() is { } icon)
             icon.spriteName = gold ? CoinSprite : CashSprite;
     }
@@ -96,10 +96,13 @@ internal sealed class ScorePopups
 
     private static void WriteBoth(GameObject popup, string labelPath, string shadowPath, string text)
     {
-        foreach (var path in new[] { labelPath, shadowPath })
-        {
-            if (popup.transform.Find(path)?.GetComponent<UILabel>() is { } label)
-                label.text = text;
-        }
+        Write(popup, labelPath, text);
+        Write(popup, shadowPath, text);
+    }
+
+    private static void Write(GameObject popup, string path, string text)
+    {
+        if (popup.transform.Find(path)?.GetComponent<UILabel>() is { } label)
+            label.text = text;
     }
 }
