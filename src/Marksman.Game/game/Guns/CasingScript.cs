@@ -1,4 +1,3 @@
-using System.Collections;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Physics;
 using Marksman.Engine.Runtime;
@@ -24,10 +23,13 @@ public sealed class CasingScript : MonoBehaviour
     public string shellCasingSoundName = string.Empty;
     public bool hitGround;
 
+    /// <summary>Scaled seconds since the case was thrown out; counted here rather than by a routine per throw.</summary>
+    private float lifetime;
+
     protected override void Awake()
     {
         hitGround = false;
-        StartCoroutine(RemoveCasing());
+        lifetime = 0f;
         var body = GetComponent<Rigidbody>();
         if (body == null)
             return;
@@ -39,6 +41,12 @@ public sealed class CasingScript : MonoBehaviour
 
     protected override void Update()
     {
+        lifetime += Time.deltaTime;
+        if (lifetime >= despawnTime)
+        {
+            Destroy(gameObject);
+            return;
+        }
         if (!hitGround)
             transform.RotateAround(transform.position, transform.up, Time.deltaTime * rotateSpeed);
     }
@@ -50,11 +58,5 @@ public sealed class CasingScript : MonoBehaviour
         hitGround = true;
         if (shellCasingSoundName.Length > 0)
             SoundManager.Instance.PlaySFX(shellCasingSoundName, 0f, false);
-    }
-
-    private IEnumerator RemoveCasing()
-    {
-        yield return new WaitForSeconds(despawnTime);
-        Destroy(gameObject);
     }
 }
