@@ -38,13 +38,20 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     /// a few where the rifle comes up, where it fires (the save, the bullet, the case) and flies,
     /// and where the hit is shown.
     /// </summary>
-    private static readonly int[] StartsPerPhase = [0, 3, 0, 5, 3];
+    private static readonly int[] StartsPerPhase = [0, 3, 0, 4, 3];
 
     /// <summary>
     /// The most one such frame may allocate: the routines it starts and the file handle of the save.
     /// A popup's label making its text buffers, a picture loaded or a template copied costs more.
     /// </summary>
-    private const long MostBytesOfAStart = 3 * 1024;
+    private const long MostBytesOfAStart = 2560;
+
+    /// <summary>
+    /// The most each phase of one shot may allocate in all, by phase: the routines of the rifle coming
+    /// up; the save, the flash, the case and the landing's score text in flight; the next turn after
+    /// the hit. A wait, a number text or an array made anew on every shot adds up past these.
+    /// </summary>
+    private static readonly long[] MostBytesPerShot = [0, 512, 0, 3584, 1664];
 
     /// <summary>A rifle that wears with each shot, so that each shot saves the record.</summary>
     private const int WearingRifle = 1;
@@ -85,6 +92,9 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
             var allocating = steady.Where(f => f.Bytes != 0).ToList();
             if (allocating.Count > StartsPerPhase[i] * MeasuredShots)
                 faults.Add($"{Phases[i]}: {allocating.Count} frames allocated ({string.Join(", ", allocating.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
+            var perShot = steady.Sum(f => f.Bytes) / MeasuredShots;
+            if (perShot > MostBytesPerShot[i])
+                faults.Add($"{Phases[i]}: {perShot} B per shot, more than {MostBytesPerShot[i]} B");
             var heavy = allocating.Where(f => f.Bytes > MostBytesOfAStart).ToList();
             if (heavy.Count > 0)
                 faults.Add($"{Phases[i]}: {heavy.Count} frames allocated more than {MostBytesOfAStart} B ({string.Join(", ", heavy.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
