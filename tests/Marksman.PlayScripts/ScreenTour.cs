@@ -157,6 +157,16 @@ public sealed class ScreenTour
         Until(() => rivals.isMatched, 400);
         Step(40);
         visit("rival found");
+        StakeMatch();
+    }
+
+    /// <summary>
+    /// A stake match starting from the rival found, played through: the turn banner, the emoticons, the
+    /// rival's turn, a set result, the shoot-off notice and banner, the result of a won match; then a
+    /// second match and its result, lost.
+    /// </summary>
+    public void StakeMatch()
+    {
         Until(() => InGameManager.Current is { isGamePlaying: true }, Limit);
         var match = InGameManager.Current is { isGamePlaying: true } started ? started
             : throw new InvalidOperationException("The stake match did not start from the rival search.");

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Marksman.Engine.Objects;
@@ -19,6 +20,8 @@ using Marksman.Game.Lobby.Rival;
 using Marksman.Game.Platform;
 using Marksman.Game.Scenes;
 
+using Marksman.PlayScripts;
+
 namespace Marksman.MatchCheck;
 
 /// <summary>
@@ -29,6 +32,18 @@ namespace Marksman.MatchCheck;
 internal static class TurnPictures
 {
     private const float FrameTime = 1f / 35f;
+
+    private static readonly Dictionary<string, string> MatchPictures = new(StringComparer.Ordinal)
+    {
+        ["stake match turn banner"] = "4-turn-banner",
+        ["stake match emoticons"] = "5-device-turn-with-emoticons",
+        ["stake match rival turn"] = "6-rival-turn",
+        ["stake match set result"] = "7-set-result",
+        ["stake match shoot-off notice"] = "7-shoot-off-notice",
+        ["stake match shoot-off banner"] = "8-shoot-off-banner",
+        ["stake match result won"] = "9-result-won",
+        ["stake match result lost"] = "10-result-lost",
+    };
 
     public static int Run(string folder)
     {
@@ -59,63 +74,8 @@ internal static class TurnPictures
                 Until(window, () => rivals.isMatched, 200);
                 window.Frames(40, Picture(folder, "3-rival-found"));
 
-                Until(window, () => InGameManager.Current is { isGamePlaying: true }, 400);
-                var match = InGameManager.Current!;
-                Until(window, () => match.playerTurnGroup!.activeSelf, 200);
-                window.Frames(20, Picture(folder, "4-turn-banner"));
-                Until(window, () => match.mainPlayer!.isPlayerControl, 200);
-                match.OnEmoticonOpen();
-                window.Frames(10, Picture(folder, "5-device-turn-with-emoticons"));
-                match.OnEmoticonOpen();
-
-                // The device's shot is taken as landed; the rival's turn follows with its own view.
-                var bullet = new GameObject("Bullet");
-                bullet.AddComponent<Marksman.Game.InGame.Bullet.BulletController>().isReachedToTarget = true;
-                match.ReachedBullet(10, bullet, 0);
-                Until(window, () => match.rivalPlayer!.isPlayerControl, 400);
-                window.Frames(140, Picture(folder, "6-rival-turn"));
-
-                // Two drawn sets and a third drawn at the next turn start: its result, then the shoot-off is announced.
-                var network = NetworkManager.Instance;
-                Until(window, () => match.gameFlowState == InGameFlowState.Network_Wait && match.mainPlayer!.isPlayerControl, 900);
-                network.setTurn = 2;
-                network.turnCount = 6f;
-                network.turnWinInfo[0] = 2;
-                network.turnWinInfo[1] = 2;
-                network.myScore = 20;
-                network.rivalScore = 20;
-                match.StartCoroutine(match.SetGameState(InGameFlowState.Network_Wait));
-                window.Frames(25, Picture(folder, "7-set-result"));
-                Until(window, () => EngineObject.FindObjectsOfType<Transform>().Any(t => t.name.StartsWith("ShootOffNoticePopup", StringComparison.Ordinal)), 300);
-                window.Frames(20, Picture(folder, "7-shoot-off-notice"));
-                Until(window, () => match.playerTurnGroup!.activeSelf, 300);
-                window.Frames(15, Picture(folder, "8-shoot-off-banner"));
-
-                network.mainPlayerDMDist = 1.5f;
-                network.rivalPlayerDMDist = float.MaxValue;
-                network.isMyWin = true;
-                network.turnWinInfo[0] = 0;
-                network.turnWinInfo[1] = 1;
-                network.turnWinInfo[2] = 2;
-                ShowResult(window, match, Picture(folder, "9-result-won"));
-
-                // A second match, lost on sets to the rival.
-                Common.rivalUserInfo = new UserInfo();
-                network.ResetBattleInfo();
-                network.isFirstPlayer = true;
-                network.isRivalLoadingComplete = true;
-                MultiAIManager.Instance.isMultiAIStart = true;
-                GameManager.Instance.gamePlayMode = GamePlayMode.Multi_3;
-                Common.nowStageData = new Marksman.Game.Core.Data.StageData { mapSceneName = MapScenes.NightCity, stagePrefName = "Stage_Multi_3", windMin = 2f, windMax = 2.5f, limitBullet = 9999 };
-                SceneManager.LoadScene(Common.nowStageData.mapSceneName);
-                window.Frames(2);
-                var second = InGameManager.Current!;
-                Until(window, () => second.mainPlayer!.isPlayerControl, 400);
-                network.isMyWin = false;
-                network.turnWinInfo[0] = 1;
-                network.turnWinInfo[1] = 0;
-                network.turnWinInfo[2] = 1;
-                ShowResult(window, second, Picture(folder, "10-result-lost"));
+                // The match itself is the screen tour's, each of its screens under this check's picture name.
+                new ScreenTour(screen => window.Redraw(Picture(folder, MatchPictures[screen])), window.Frame).StakeMatch();
                 return 0;
             });
         }
@@ -123,14 +83,6 @@ internal static class TurnPictures
         {
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    private static void ShowResult(CheckWindow window, InGameManager match, string picture)
-    {
-        match.StartCoroutine(match.SetGameState(InGameFlowState.Network_End));
-        var result = match.multiResultContainer!.GetComponent<MultiResultController>()!;
-        Until(window, () => result.CloseButton!.activeSelf, 600);
-        window.Frames(10, picture);
     }
 
     private static MainLobbyController Lobby() => MainLobbyController._instance ?? throw new InvalidOperationException("The lobby did not open.");
