@@ -44,10 +44,9 @@ public static class LobbyRoute
     /// <summary>The lobby may offer a bundle when it reopens; a player closes the offer with its close button.</summary>
     private static string CloseBundleOffer(ScriptedPlayer player)
     {
-        if (MainLobbyController._instance?.packageShopContainer is not { } offer || !offer.gameObject.activeInHierarchy)
+        if (MainLobbyController._instance is not { packageShopContainer: { } offer } lobby || !offer.gameObject.activeInHierarchy)
             return string.Empty;
         // The offer fills in once the store answers, under the lobby's loading overlay; its close button takes taps after that.
-        var lobby = MainLobbyController._instance;
         if (!player.Until(() => lobby.loadingTopPanel is not { activeInHierarchy: true }, FrameLimit))
             return "the lobby's loading overlay stayed over the bundle offer.";
         player.Step(SettleFrames);
