@@ -53,6 +53,7 @@ internal sealed class MatchFrameBench
     private Shader shader;
     private Raylib_cs.Material material;
     private StageData? stage;
+    private readonly string dataFolder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "marksman-match-bench-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>Plays <paramref name="shots"/> shots (fewer when the stage has fewer bullets), holding each waiting phase for <paramref name="holdFrames"/> frames.</summary>
     public static void RunInterleaved(int shots, int holdFrames = 90)
@@ -83,6 +84,10 @@ internal sealed class MatchFrameBench
         Rl.SetTargetFPS(0);
         Screen.Backend = new RaylibScreenBackend();
         RaylibAudio.Open();
+        // The record's saves on each shot write a real preference file the way the game writes it.
+        System.IO.Directory.CreateDirectory(dataFolder);
+        Marksman.Engine.Storage.PlayerPrefs.Open(dataFolder);
+        Marksman.Engine.Storage.PlayerPrefs.WritesInBackground = true;
         Prefs.Initialize();
         var data = GameDataBase.GetInstance();
         data.LoadData();
@@ -271,6 +276,8 @@ internal sealed class MatchFrameBench
         if (Rl.IsWindowReady())
             Rl.CloseWindow();
         EngineState.ResetForTests();
+        if (System.IO.Directory.Exists(dataFolder))
+            System.IO.Directory.Delete(dataFolder, recursive: true);
     }
 
     private sealed class PhaseTimes

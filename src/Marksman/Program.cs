@@ -50,6 +50,8 @@ internal static class Program
             Log.Info($"Options: {options}");
 
             PlayerPrefs.Open(folder);
+            // Saves made during play must not wait for the disk inside a frame.
+            PlayerPrefs.WritesInBackground = true;
             // Only on request: the play command builds the Debug configuration, and a player must not meet the developer panels.
             Application.isDevelopmentBuild = options.Dev;
 
@@ -76,6 +78,8 @@ internal static class Program
         }
         finally
         {
+            // However the run ended, a save handed to the writer thread reaches the disk before the process exits.
+            PlayerPrefs.Flush();
             AppDomain.CurrentDomain.UnhandledException -= OnUnhandledException;
             if (logFile is not null)
             {

@@ -109,7 +109,7 @@ public static class EngineLoop
         World.NotifyApplication(b => b.CallApplicationFocus(focused), static c => c.HasApplicationFocus, "OnApplicationFocus");
     }
 
-    /// <summary>Ends the run once: OnApplicationQuit on every behaviour, then the preferences are saved.</summary>
+    /// <summary>Ends the run once: OnApplicationQuit on every behaviour, then the preferences are saved and on disk.</summary>
     public static void Shutdown()
     {
         if (shutDown)
@@ -117,6 +117,7 @@ public static class EngineLoop
         shutDown = true;
         World.NotifyApplication(static b => b.CallApplicationQuit(), static c => c.HasApplicationQuit, "OnApplicationQuit");
         Storage.PlayerPrefs.Save();
+        Storage.PlayerPrefs.Flush();
         Application.isPlaying = false;
     }
 

@@ -27,6 +27,19 @@ public static class PlayerPrefs
     private static readonly List<string> SortedKeys = new();
     private static bool keysChanged = true;
 
+    private static bool writesInBackground;
+
+    /// <summary>
+    /// When on, <see cref="Save"/> lays the file's bytes out at once and a writer thread of the
+    /// store writes them (see <see cref="PrefsWriter"/>): the game turns it on so that a save made
+    /// during play does not wait for the disk. Off, a save has written the file when it returns.
+    /// </summary>
+    public static bool WritesInBackground
+    {
+        get { lock (Gate) return writesInBackground; }
+        set { lock (Gate) writesInBackground = value; }
+    }
+
     /// <summary>Clock used to date a corrupt file kept aside; tests replace it.</summary>
     internal static TimeProvider Clock { get; set; } = WallClock.Provider;
 
@@ -140,6 +153,8 @@ public static class PlayerPrefs
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
+        // A save still on its way to the old file lands before the store is bound again.
+        PrefsWriter.Flush();
         lock (Gate)
         {
             dirty = false;
@@ -155,42 +170,85 @@ public static class PlayerPrefs
 
     /// <summary>
     /// Writes the store to its file atomically if anything changed since the last save; cheap otherwise.
-    /// A failed write keeps the values in memory for the next attempt. It is logged once: the game
-    /// saves after most changes, and a folder that stays unwritable would fill the log otherwise.
-    /// The next failure after a successful save is logged again.
+    /// With <see cref="WritesInBackground"/> the bytes are laid out now and written by the writer
+    /// thread (<see cref="Flush"/> waits for it). A failed write keeps the values in memory for the
+    /// next attempt. It is logged once: the game saves after most changes, and a folder that stays
+    /// unwritable would fill the log otherwise. The next failure after a successful save is logged again.
     /// </summary>
     public static void Save()
     {
+        if (!WritesInBackground)
+            PrefsWriter.Flush();
         lock (Gate)
         {
             if (filePath is null || !dirty)
                 return;
+            if (keysChanged)
+                SortKeys();
+            SaveBuffer.ResetWrittenCount();
+            PrefsFormat.Serialize(entries, SortedKeys, SaveBuffer);
+            if (writesInBackground)
+            {
+                PrefsWriter.Enqueue(filePath, SaveBuffer.WrittenSpan);
+                dirty = false;
+                return;
+            }
             try
             {
-                if (keysChanged)
-                    SortKeys();
-                SaveBuffer.ResetWrittenCount();
-                PrefsFormat.Serialize(entries, SortedKeys, SaveBuffer);
                 AtomicFile.Write(filePath, SaveBuffer.WrittenSpan);
                 dirty = false;
-                if (saveFailureReported)
-                    Log.Info($"Preferences are saved to {filePath} again.");
-                saveFailureReported = false;
+                ReportSaved(filePath);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                if (!saveFailureReported)
-                    Log.Error($"Preferences could not be saved to {filePath}: {e.Message}. The values stay in memory; further failures are not reported until a save works again.");
-                saveFailureReported = true;
+                ReportFailed(filePath, e);
             }
         }
+    }
+
+    /// <summary>Waits until the saves handed to the writer thread are written (or have failed).</summary>
+    public static void Flush() => PrefsWriter.Flush();
+
+    /// <summary>The writer thread's outcome of a write to <paramref name="path"/>: null when it worked.</summary>
+    internal static void OnBackgroundWrite(string path, Exception? failure)
+    {
+        lock (Gate)
+        {
+            if (failure is null)
+            {
+                ReportSaved(path);
+                return;
+            }
+            // The values stay in memory; the next save writes them again, with whatever changed since.
+            if (string.Equals(path, filePath, StringComparison.Ordinal))
+                dirty = true;
+            if (failure is not (IOException or UnauthorizedAccessException))
+                Log.Exception(failure, $"Writing preferences to {path}");
+            ReportFailed(path, failure);
+        }
+    }
+
+    private static void ReportSaved(string path)
+    {
+        if (saveFailureReported)
+            Log.Info($"Preferences are saved to {path} again.");
+        saveFailureReported = false;
+    }
+
+    private static void ReportFailed(string path, Exception e)
+    {
+        if (!saveFailureReported)
+            Log.Error($"Preferences could not be saved to {path}: {e.Message}. The values stay in memory; further failures are not reported until a save works again.");
+        saveFailureReported = true;
     }
 
     /// <summary>Returns to the unbound, memory-only, empty state.</summary>
     internal static void ResetForTests()
     {
+        PrefsWriter.Flush();
         lock (Gate)
         {
+            writesInBackground = false;
             entries = new Dictionary<string, object>(StringComparer.Ordinal);
             keysChanged = true;
             filePath = null;

@@ -228,11 +228,15 @@ public sealed class PlayerPrefsFailureTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Breakage.TemporaryPathIsAFolder)]
-    [InlineData(Breakage.TargetIsAFolder)]
-    [InlineData(Breakage.DataFolderRemoved)]
-    [InlineData(Breakage.DataFolderParentIsAFile)]
-    public void A_failing_save_logs_once_until_a_save_works_again_and_keeps_the_values(Breakage breakage)
+    [InlineData(Breakage.TemporaryPathIsAFolder, false)]
+    [InlineData(Breakage.TargetIsAFolder, false)]
+    [InlineData(Breakage.DataFolderRemoved, false)]
+    [InlineData(Breakage.DataFolderParentIsAFile, false)]
+    [InlineData(Breakage.TemporaryPathIsAFolder, true)]
+    [InlineData(Breakage.TargetIsAFolder, true)]
+    [InlineData(Breakage.DataFolderRemoved, true)]
+    [InlineData(Breakage.DataFolderParentIsAFile, true)]
+    public void A_failing_save_logs_once_until_a_save_works_again_and_keeps_the_values(Breakage breakage, bool inBackground)
     {
         var parent = folder.File("parent");
         var dataFolder = breakage == Breakage.DataFolderParentIsAFile ? Path.Combine(parent, "data") : folder.Path;
@@ -240,32 +244,34 @@ public sealed class PlayerPrefsFailureTests : IDisposable
         var temporaryPath = prefsPath + ".tmp";
         Directory.CreateDirectory(dataFolder);
         PlayerPrefs.Open(dataFolder);
+        PlayerPrefs.WritesInBackground = inBackground;
         using var log = Log.Capture();
 
         Break();
         PlayerPrefs.SetInt("a", 5);
-        PlayerPrefs.Save();
+        SaveAndWait();
         PlayerPrefs.SetInt("a", 6);
-        PlayerPrefs.Save();
-        PlayerPrefs.Save();
+        SaveAndWait();
+        SaveAndWait();
 
         Assert.Contains(prefsPath, Assert.Single(log.Errors).Message, StringComparison.Ordinal);
         Assert.Equal(6, PlayerPrefs.GetInt("a"));
         if (breakage != Breakage.TemporaryPathIsAFolder)
             Assert.False(File.Exists(temporaryPath));
 
+        // A failed write leaves the values to save: the next save writes them with nothing set since.
         // A save that works ends the quiet spell: the next failure is reported again, once.
         Repair();
-        PlayerPrefs.Save();
+        SaveAndWait();
         Break();
         PlayerPrefs.SetInt("a", 7);
-        PlayerPrefs.Save();
+        SaveAndWait();
         PlayerPrefs.SetInt("a", 8);
-        PlayerPrefs.Save();
+        SaveAndWait();
         Assert.Equal(2, log.Errors.Count());
 
         Repair();
-        PlayerPrefs.Save();
+        SaveAndWait();
         PlayerPrefs.ResetForTests();
         PlayerPrefs.Open(dataFolder);
 
@@ -293,6 +299,13 @@ public sealed class PlayerPrefsFailureTests : IDisposable
                 case Breakage.DataFolderParentIsAFile: File.Delete(parent); Directory.CreateDirectory(dataFolder); break;
             }
         }
+    }
+
+    /// <summary>A save, and in the background the wait for its write, so that its outcome is known.</summary>
+    private static void SaveAndWait()
+    {
+        PlayerPrefs.Save();
+        PlayerPrefs.Flush();
     }
 
     [PermissionsEnforcedFact]

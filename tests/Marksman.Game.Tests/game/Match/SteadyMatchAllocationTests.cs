@@ -22,8 +22,9 @@ namespace Marksman.Game.Tests.InGame.Match;
 /// which something starts may allocate, and little: a routine started (its iterator and handle), a
 /// case's contact. Sounds reuse ended voices and a popup's labels have their buffers from the parking. A cost paid on every frame, or every few frames, or any object made on a frame
 /// (a template copied, a material copied), fails.
-/// The rifle wears, so the firing frame saves the record into a real preference file; that save
-/// allocates nothing but the file's handle, and the wear is in the file once the frame is over.
+/// The rifle wears, so the firing frame saves the record into a real preference file, as the game
+/// does: laid out on the frame without allocating, written by the store's writer thread, and in the
+/// file once that write is done.
 /// </summary>
 [Collection("Game static state")]
 public sealed class SteadyMatchAllocationTests : MatchSceneState
@@ -62,10 +63,16 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     {
         Directory.CreateDirectory(dataFolder);
         PlayerPrefs.Open(dataFolder);
+        // As the game runs: a save during play hands the file's bytes to the store's writer thread.
+        PlayerPrefs.WritesInBackground = true;
         Record.currentRiffleIndex = WearingRifle;
     }
 
-    protected override void Cleanup() => Directory.Delete(dataFolder, recursive: true);
+    protected override void Cleanup()
+    {
+        PlayerPrefs.Flush();
+        Directory.Delete(dataFolder, recursive: true);
+    }
 
     [Fact]
     public void Frames_of_every_phase_allocate_nothing_after_the_first_shot_but_where_something_starts()
@@ -125,6 +132,7 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
         var wear = Record.riffleDurability[WearingRifle];
         var file = File.ReadAllBytes(PrefsFile);
         Measure(3, frames);
+        PlayerPrefs.Flush();
         Assert.True(Record.riffleDurability[WearingRifle] < wear, "The shot did not wear the rifle.");
         Assert.False(file.AsSpan().SequenceEqual(File.ReadAllBytes(PrefsFile)), "The firing frame did not save the worn rifle.");
         Hold(3, 3000, () => Engine.Objects.Object.FindObjectsOfType<BulletController>().Any(b => !b.isReachedToTarget), frames);
@@ -160,6 +168,7 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     private int StoredWear()
     {
         var live = Common.mainUserInfo;
+        PlayerPrefs.Flush();
         PlayerPrefs.Open(dataFolder);
         var stored = new UserInfo();
         Common.mainUserInfo = stored;
