@@ -15,7 +15,9 @@ namespace Marksman.Bench;
 /// A save as the game makes it: the player's record changes (one more gold), is serialised and
 /// stored through the cipher layer, and the preference store rewrites its file in a temporary
 /// folder (temporary file, flush to disk, rename). The store also holds the settings a first
-/// start leaves there. The load reads the record back through the cipher layer.
+/// start leaves there. The load reads the record back through the cipher layer. The game hands
+/// its saves during play to the store's writer thread: <see cref="SaveRecordOnFrame"/> is what
+/// such a save costs the frame, <see cref="SaveRecordToFile"/> the whole write.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -24,8 +26,13 @@ public class CipherPrefsBench
     private string folder = string.Empty;
     private UserInfo player = null!;
 
-    [GlobalSetup]
-    public void Setup()
+    [GlobalSetup(Targets = [nameof(SaveRecordToFile), nameof(LoadRecord), nameof(SaveRecordToFileDerivingKeys)])]
+    public void Setup() => Open(inBackground: false);
+
+    [GlobalSetup(Target = nameof(SaveRecordOnFrame))]
+    public void SetupInBackground() => Open(inBackground: true);
+
+    private void Open(bool inBackground)
     {
         EngineState.ResetForTests();
         CoreStaticState.ResetForTests();
@@ -36,6 +43,7 @@ public class CipherPrefsBench
         folder = Path.Combine(Path.GetTempPath(), "marksman-bench-save-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         PlayerPrefs.Open(folder);
+        PlayerPrefs.WritesInBackground = inBackground;
         Prefs.Initialize();
         Prefs.SetString(PrefsKeys.Language, nameof(LanguageType.English));
         Prefs.GetBoolean(PrefsKeys.SettingBGM, true);
@@ -57,6 +65,13 @@ public class CipherPrefsBench
 
     [Benchmark(Baseline = true)]
     public void SaveRecordToFile() => player.SetUserGold(1, "Bench");
+
+    /// <summary>
+    /// What the same save costs the frame in the game, where the store's writer thread writes the
+    /// file: the record laid out, sealed and handed over; the writer works meanwhile.
+    /// </summary>
+    [Benchmark]
+    public void SaveRecordOnFrame() => player.SetUserGold(1, "Bench");
 
     [Benchmark]
     public UserInfo LoadRecord()
