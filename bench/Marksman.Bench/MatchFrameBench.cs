@@ -27,7 +27,8 @@ namespace Marksman.Bench;
 /// <summary>
 /// A real match on the outdoor range at 540×960 in a window opened as the game opens it, shot by
 /// shot as a player plays it: waiting before the raise, the rifle raised, the scope view, the
-/// bullet's flight behind the bullet camera, the pause after the hit. Each frame of ours (the
+/// bullet's flight behind the bullet camera, the pause after the hit; the first shot warms up and
+/// the shots after it are measured. Each frame of ours (the
 /// engine's whole frame, logic and drawing) is followed by the same picture drawn by bare raylib
 /// calls from a copy of what that frame drew (<see cref="BareMatchFrame"/>). The pause after the hit
 /// counts until the stage ends; the result screen's opening after the last shot is not steady play,
@@ -117,10 +118,12 @@ internal sealed class MatchFrameBench
         var player = manager.mainPlayer!;
         var board = EngineObject.FindObjectsOfType<TargetBoardBase>().OrderBy(b => b.transform.position.z).First();
         var centre = board.transform.position + (board.transform.up * BoardGeometry.CentreHeight);
-        shots = Math.Min(shots, stage!.limitBullet);
-        for (var shot = 0; shot < shots; shot++)
+        // One shot more than measured: the first is the warm-up (first digits into the glyph atlas,
+        // first saves growing their buffers), reported on its own line; the rest is steady play.
+        shots = Math.Min(shots, stage!.limitBullet - 1);
+        for (var shot = 0; shot <= shots; shot++)
         {
-            shotNumber = shot + 1;
+            shotNumber = shot;
             for (var i = 0; i < holdFrames; i++)
                 Measure(0);
             InputFeed.SetPointer(new EngineVector2(Screen.width / 2f, Screen.height / 4f));
@@ -166,6 +169,11 @@ internal sealed class MatchFrameBench
     /// </summary>
     private void Measure(int phase)
     {
+        if (shotNumber == 0)
+        {
+            WarmUp(phase);
+            return;
+        }
         var made = EngineObject.MadeCount;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
@@ -199,6 +207,18 @@ internal sealed class MatchFrameBench
         Rl.EndDrawing();
         times.BareTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         times.BareDraw.Add(Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds);
+    }
+
+    private readonly long[] warmUpBytes = new long[PhaseNames.Length];
+    private readonly int[] warmUpFrames = new int[PhaseNames.Length];
+
+    /// <summary>A frame of the warm-up shot: drawn as any other, only its allocation kept.</summary>
+    private void WarmUp(int phase)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Ours();
+        warmUpBytes[phase] += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        warmUpFrames[phase]++;
     }
 
     private double lastDrawMs;
@@ -235,6 +255,8 @@ internal sealed class MatchFrameBench
         }
         Console.WriteLine("  longest frames: " + string.Join(", ", frameLog.OrderByDescending(f => f.Ms).Take(8)
             .Select(f => FormattableString.Invariant($"{PhaseNames[f.Phase]} of shot {f.Shot} {f.Ms:0.0} ms"))));
+        Console.WriteLine("  warm-up shot (not measured), bytes a frame: " + string.Join(", ", PhaseNames.Select((name, i) => (name, i))
+            .Where(p => warmUpFrames[p.i] > 0).Select(p => FormattableString.Invariant($"{p.name} {warmUpBytes[p.i] / warmUpFrames[p.i]}"))));
         var median = Median(allFrames);
         Console.WriteLine(FormattableString.Invariant($"match steady frames={allFrames.Count} median={median:0.000} longest={allFrames.Max():0.000} longest/median={allFrames.Max() / median:0.00}"));
         foreach (var (times, name) in phases.Zip(PhaseNames))
