@@ -35,8 +35,8 @@ public class GunBaseController : MonoBehaviour
     public const string FireClipName = "Fire";
 
     private const string MatchHostObjectName = "InGameManager";
-    private const float RecoilSeconds = 0.3f;
-    private const float RecoilDegreesPerSecond = 20f;
+    internal const float RecoilSeconds = 0.3f;
+    internal const float RecoilDegreesPerSecond = 20f;
 
     public IGunOwner? player;
     public IGunOwner? playerManager;
@@ -213,23 +213,13 @@ public class GunBaseController : MonoBehaviour
         if (IsLocalPlayersShot())
             WearEquipment();
         PlayFireClip();
-        StartCoroutine(UpRotate());
+        RunCoroutine(UpRotate());
         return true;
     }
 
     /// <summary>The recoil: lifts the muzzle at 20 degrees per second for 0.3 s, then settles the gun back on its mount.</summary>
-    public IEnumerator UpRotate()
-    {
-        var elapsed = 0f;
-        while (elapsed < RecoilSeconds)
-        {
-            transform.Rotate(Vector3.left, Time.deltaTime * RecoilDegreesPerSecond, Space.Self);
-            elapsed += Time.deltaTime;
-            yield return null;
-        }
-        // Back to the mount's own orientation rather than the world axes, so an aimed gun does not snap straight ahead.
-        transform.localRotation = Quaternion.identity;
-    }
+    /// <remarks>Start the routine at once: an instance whose earlier run has ended serves again.</remarks>
+    public IEnumerator UpRotate() => TakeRoutine<RecoilRoutine>();
 
     protected override void Update()
     {
