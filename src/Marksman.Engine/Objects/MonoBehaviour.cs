@@ -209,6 +209,9 @@ public abstract class MonoBehaviour : Behaviour
         routines.Clear();
     }
 
+    /// <summary>Makes the list of running routines ahead (a parked copy), so that starting the first one allocates nothing.</summary>
+    internal void PrepareRoutineList() => routines ??= new List<Coroutine>(2);
+
     internal void ForgetRoutine(Coroutine routine) => routines?.Remove(routine);
 
     /// <summary>Calls the named method of this behaviour after <paramref name="time"/> seconds of scaled time.</summary>

@@ -57,6 +57,12 @@ public class GunBaseController : MonoBehaviour
     private Transform? shotMount;
     private bool reportedMissingPlayerManager;
 
+    // The template of the bullet last fired and the name and path it was found under: the next shot
+    // of the same bullet builds no path and looks nothing up.
+    private string? firedBulletName;
+    private string firedBulletPath = "";
+    private GameObject? firedBulletTemplate;
+
     /// <summary>The match controller; found by its object's name when not set.</summary>
     public IGunMatchHost? MatchHost
     {
@@ -182,8 +188,7 @@ public class GunBaseController : MonoBehaviour
             Debug.LogError("The gun \"" + name + "\" has neither a shoot position nor a camera to fire from.");
             return false;
         }
-        var bulletPath = BulletFolder + GameDataBase.GetInstance().GetBulletData(record.currentBulletIndex).prefName;
-        if (Common.ResourceLoad(bulletPath) is not GameObject template)
+        if (BulletTemplate(GameDataBase.GetInstance().GetBulletData(record.currentBulletIndex).prefName, out var bulletPath) is not { } template)
         {
             Debug.LogError("Not found bullet template : " + bulletPath);
             return false;
@@ -215,6 +220,19 @@ public class GunBaseController : MonoBehaviour
         PlayFireClip();
         RunCoroutine(UpRotate());
         return true;
+    }
+
+    /// <summary>The template of the bullet named <paramref name="prefName"/>, or null when there is none at its <paramref name="path"/>.</summary>
+    private GameObject? BulletTemplate(string prefName, out string path)
+    {
+        if (firedBulletTemplate == null || !string.Equals(prefName, firedBulletName, System.StringComparison.Ordinal))
+        {
+            firedBulletName = prefName;
+            firedBulletPath = BulletFolder + prefName;
+            firedBulletTemplate = Common.ResourceLoad(firedBulletPath) as GameObject;
+        }
+        path = firedBulletPath;
+        return firedBulletTemplate;
     }
 
     /// <summary>The recoil: lifts the muzzle at 20 degrees per second for 0.3 s, then settles the gun back on its mount.</summary>
