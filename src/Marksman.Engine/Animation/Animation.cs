@@ -221,18 +221,29 @@ public sealed class Animation : MonoBehaviour
         EventCrossings.Collect(events, state.length, wrap, from, to, includeStart, crossings);
         if (crossings.Count == 0)
             return;
-        // Taken before any handler runs (a handler may change the clip); a loop, as a query's closure would cost every step.
-        var due = new AnimationEvent[crossings.Count];
-        for (var i = 0; i < due.Length; i++)
-            due[i] = events[crossings[i].Index];
-        foreach (var animationEvent in due)
+        // Taken before any handler runs (a handler may change the clip) into a list kept for the next
+        // step; a handler that steps an animation again takes another list.
+        var due = DueLists.TryPop(out var kept) ? kept : new List<AnimationEvent>(4);
+        try
         {
-            // A handler that restarts, stops or destroys the animation ends this step's events.
-            if (IsDestroyed || state.Version != version || !state.enabled)
-                return;
-            AnimationEventDispatch.Send(gameObject, state.name, animationEvent);
+            for (var i = 0; i < crossings.Count; i++)
+                due.Add(events[crossings[i].Index]);
+            foreach (var animationEvent in due)
+            {
+                // A handler that restarts, stops or destroys the animation ends this step's events.
+                if (IsDestroyed || state.Version != version || !state.enabled)
+                    return;
+                AnimationEventDispatch.Send(gameObject, state.name, animationEvent);
+            }
+        }
+        finally
+        {
+            due.Clear();
+            DueLists.Push(due);
         }
     }
+
+    private static readonly Stack<List<AnimationEvent>> DueLists = new();
 
     /// <summary>
     /// The enabled states with weight, in the order they were played (equal orders keep their

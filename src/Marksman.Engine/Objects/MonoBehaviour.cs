@@ -10,6 +10,7 @@ namespace Marksman.Engine.Objects;
 public abstract class MonoBehaviour : Behaviour
 {
     private List<Coroutine>? routines;
+    private List<ReusableRoutine>? spareRoutines;
 
     internal BehaviourCallbacks Callbacks { get; }
 
@@ -23,6 +24,7 @@ public abstract class MonoBehaviour : Behaviour
     {
         base.ResetAfterClone();
         routines = null;
+        spareRoutines = null;
         HasStarted = false;
         IsStartQueued = false;
     }
@@ -110,15 +112,73 @@ public abstract class MonoBehaviour : Behaviour
     public Coroutine? StartCoroutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
+        if (!CanStart(routine))
+            return null;
+        var coroutine = new Coroutine(this, routine, pooled: false);
+        Begin(coroutine);
+        return coroutine;
+    }
+
+    /// <summary>
+    /// Starts the routine as <see cref="StartCoroutine(IEnumerator)"/> does, for a starter that keeps
+    /// no handle: the handle comes from a pool and goes back to it once the routine is over, so a
+    /// routine started on every shot allocates none. Returns false (and logs) when this object is
+    /// inactive or destroyed.
+    /// </summary>
+    public bool RunCoroutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (!CanStart(routine))
+            return false;
+        Begin(Scheduler.RentHandle(this, routine));
+        return true;
+    }
+
+    /// <summary>
+    /// A reusable routine of type <typeparamref name="T"/> of this behaviour that is not running: the
+    /// one of an earlier run once that run is over, a new one only while all the others still run.
+    /// Start it right away; an instance taken and never started stays out of use.
+    /// </summary>
+    public T TakeRoutine<T>()
+        where T : ReusableRoutine, new()
+    {
+        spareRoutines ??= new List<ReusableRoutine>(1);
+        for (var i = 0; i < spareRoutines.Count; i++)
+        {
+            if (spareRoutines[i] is T free && !free.IsRunning && !free.IsTaken)
+            {
+                free.IsTaken = true;
+                return free;
+            }
+        }
+        var made = new T { Owner = this, IsTaken = true };
+        spareRoutines.Add(made);
+        return made;
+    }
+
+    private bool CanStart(IEnumerator routine)
+    {
+        var reusable = routine as ReusableRoutine;
         if (IsDestroyed || !IsAttached || !gameObject.activeInHierarchy)
         {
+            if (reusable is not null)
+                reusable.IsTaken = false;
             Logging.Log.Error($"Coroutine couldn't be started because \"{name}\" ({GetType().Name}) is inactive or destroyed.");
-            return null;
+            return false;
         }
-        var coroutine = new Coroutine(this, routine);
+        if (reusable is { IsRunning: true })
+        {
+            Logging.Log.Error($"Coroutine {routine.GetType().Name} on \"{name}\" ({GetType().Name}) is still running; take another instance for a run beside it.");
+            return false;
+        }
+        reusable?.BeginRun();
+        return true;
+    }
+
+    private void Begin(Coroutine coroutine)
+    {
         (routines ??= new List<Coroutine>(2)).Add(coroutine);
         Scheduler.Start(coroutine);
-        return coroutine;
     }
 
     public void StopCoroutine(Coroutine? routine)
@@ -148,6 +208,9 @@ public abstract class MonoBehaviour : Behaviour
             running.Stop();
         routines.Clear();
     }
+
+    /// <summary>Makes the list of running routines ahead (a parked copy), so that starting the first one allocates nothing.</summary>
+    internal void PrepareRoutineList() => routines ??= new List<Coroutine>(2);
 
     internal void ForgetRoutine(Coroutine routine) => routines?.Remove(routine);
 

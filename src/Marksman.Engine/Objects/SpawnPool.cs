@@ -40,6 +40,9 @@ public static class SpawnPool
     {
         foreach (var preparation in copy.GetComponentsInChildren<IParkedCopyPreparation>(true))
             preparation.PrepareParked();
+        // The list of running routines is made now, so that the copy's first routine when woken makes none.
+        foreach (var behaviour in copy.GetComponentsInChildren<MonoBehaviour>(true))
+            behaviour.PrepareRoutineList();
     }
 
     /// <summary>A copy of <paramref name="template"/> at the world pose given, as Instantiate(template, position, rotation, parent) makes it.</summary>

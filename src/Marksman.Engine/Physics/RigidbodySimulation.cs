@@ -29,6 +29,8 @@ internal static class RigidbodySimulation
     private static readonly List<Rigidbody> StepScratch = new(32);
     private static readonly List<(GameObject Target, Collision Collision)> PendingMessages = new(8);
     private static readonly List<(GameObject Target, Collision Collision)> MessageScratch = new(8);
+    // Collisions whose message has gone out, for the next contacts: a contact allocates nothing.
+    private static readonly Stack<Collision> SpareCollisions = new(8);
     private static bool subscribed;
 
     public static int Count => Bodies.Count;
@@ -88,6 +90,8 @@ internal static class RigidbodySimulation
             if (target && target.activeInHierarchy)
                 Messaging.Send(target, EnterMessage, new MessageArgument(collision), SendMessageOptions.DontRequireReceiver);
         }
+        foreach (var (_, collision) in MessageScratch)
+            SpareCollisions.Push(collision);
         MessageScratch.Clear();
     }
 
@@ -210,8 +214,16 @@ internal static class RigidbodySimulation
     private static void QueueEnter(Rigidbody body, Collider own, Collider other, Vector3 bodyVelocity, Vector3 point, Vector3 normal)
     {
         var otherVelocity = other.attachedRigidbody is { } otherBody ? otherBody.velocity : Vector3.zero;
-        PendingMessages.Add((body.gameObject, new Collision(other, otherVelocity - bodyVelocity, new ContactPoint(point, normal, own, other))));
-        PendingMessages.Add((other.gameObject, new Collision(own, bodyVelocity - otherVelocity, new ContactPoint(point, -normal, other, own))));
+        PendingMessages.Add((body.gameObject, CollisionOf(other, otherVelocity - bodyVelocity, new ContactPoint(point, normal, own, other))));
+        PendingMessages.Add((other.gameObject, CollisionOf(own, bodyVelocity - otherVelocity, new ContactPoint(point, -normal, other, own))));
+    }
+
+    private static Collision CollisionOf(Collider other, Vector3 relativeVelocity, ContactPoint contact)
+    {
+        if (!SpareCollisions.TryPop(out var collision))
+            return new Collision(other, relativeVelocity, contact);
+        collision.Reuse(other, relativeVelocity, contact);
+        return collision;
     }
 
     public static void ResetForTests()
@@ -225,5 +237,6 @@ internal static class RigidbodySimulation
         StepScratch.Clear();
         PendingMessages.Clear();
         MessageScratch.Clear();
+        SpareCollisions.Clear();
     }
 }

@@ -50,6 +50,12 @@ public abstract class Renderer : Behaviour
         set => sharedMaterials = value;
     }
 
+    /// <summary>How many material slots the renderer has (at least one).</summary>
+    public int materialCount => shared.Length;
+
+    /// <summary>The material of slot <paramref name="index"/>, made this renderer's own copy as <see cref="materials"/> makes all of them; no array is copied.</summary>
+    public Material? GetMaterial(int index) => Instance(index);
+
     /// <summary>The world-space box around what is drawn.</summary>
     public Bounds bounds => WorldBounds(LocalBounds());
 

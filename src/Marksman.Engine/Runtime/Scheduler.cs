@@ -11,6 +11,8 @@ namespace Marksman.Engine.Runtime;
 internal static class Scheduler
 {
     private static readonly List<Coroutine> Running = new(256);
+    // Handles nobody holds, back from finished routines, for the next routine started without a handle.
+    private static readonly Stack<Coroutine> SpareHandles = new();
     private static bool hasFinished;
     private static long fixedSerial;
     private static long endOfFrameSerial;
@@ -22,6 +24,17 @@ internal static class Scheduler
         Running.Add(routine);
         Advance(routine);
     }
+
+    /// <summary>A pooled handle for a routine whose starter keeps none.</summary>
+    public static Coroutine RentHandle(Objects.MonoBehaviour host, IEnumerator root)
+    {
+        if (!SpareHandles.TryPop(out var handle))
+            return new Coroutine(host, root, pooled: true);
+        handle.Reuse(host, root);
+        return handle;
+    }
+
+    public static int SpareHandleCount => SpareHandles.Count;
 
     public static void MarkFinished() => hasFinished = true;
 
@@ -187,12 +200,27 @@ internal static class Scheduler
         if (!hasFinished)
             return;
         hasFinished = false;
-        Running.RemoveAll(static r => r.isDone);
+        var kept = 0;
+        for (var i = 0; i < Running.Count; i++)
+        {
+            var routine = Running[i];
+            if (!routine.isDone)
+            {
+                Running[kept++] = routine;
+            }
+            else if (routine.IsPooled)
+            {
+                routine.Release();
+                SpareHandles.Push(routine);
+            }
+        }
+        Running.RemoveRange(kept, Running.Count - kept);
     }
 
     public static void ResetForTests()
     {
         Running.Clear();
+        SpareHandles.Clear();
         hasFinished = false;
         fixedSerial = 0;
         endOfFrameSerial = 0;

@@ -305,7 +305,15 @@ internal static class World
             }
             return null;
         }
-        return VisibleObjects().FirstOrDefault(o => o.activeInHierarchy && o.name == name);
+        // A plain walk rather than a query: a lookup made on every shot allocates nothing.
+        for (var i = 0; i < Objects.Count; i++)
+        {
+            var gameObject = Objects[i];
+            if (!gameObject.IsDestroyed && gameObject.activeInHierarchy && gameObject.name == name
+                && !gameObject.transform.root.gameObject.IsHiddenRoot)
+                return gameObject;
+        }
+        return null;
     }
 
     public static IEnumerable<GameObject> FindActiveWithTag(string tag) =>

@@ -13,6 +13,7 @@ internal static class InGameStaticState
         DevTools.WaypointCam.ResetForTests();
         MultiAIManager.ResetForTests();
         InGameManager.ResetForTests();
+        WindStrengthTexts.ResetForTests();
         NumberTexts.ResetForTests();
     }
 }

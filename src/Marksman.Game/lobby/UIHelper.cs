@@ -22,14 +22,32 @@ public static class UIHelper
     {
         if (root == null)
             return;
-        foreach (var tween in root.GetComponents<UITweener>())
+        var tweens = TakeTweenList();
+        root.GetComponents(tweens);
+        foreach (var tween in tweens)
         {
             tween.enabled = true;
             tween.PlayForward();
             tween.ResetToBeginning();
         }
-        if (isChild)
-            ForEachChild(root, child => ResetForwardTweener(child, true));
+        GiveBack(tweens);
+        if (!isChild)
+            return;
+        var transform = root.transform;
+        for (var i = 0; i < transform.childCount; i++)
+            ResetForwardTweener(transform.GetChild(i).gameObject, true);
+    }
+
+    // Lists for the tweens of one object, taken per call and given back, so a replay allocates nothing
+    // even when a tween's reset replays another subtree.
+    private static readonly Stack<List<UITweener>> TweenLists = new();
+
+    private static List<UITweener> TakeTweenList() => TweenLists.TryPop(out var list) ? list : new List<UITweener>(4);
+
+    private static void GiveBack(List<UITweener> list)
+    {
+        list.Clear();
+        TweenLists.Push(list);
     }
 
     /// <summary>Plays every tween of the root (and with <paramref name="isChild"/> the subtree) backwards from where it stands.</summary>

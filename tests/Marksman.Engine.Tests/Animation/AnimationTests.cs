@@ -22,6 +22,10 @@ public sealed class AnimationTests : EngineFixture
 
         public void Count(int value) => Calls.Add(("Count" + value.ToString(System.Globalization.CultureInfo.InvariantCulture), 0f));
 
+        public int Ticks { get; private set; }
+
+        public void Tick() => Ticks++;
+
         public void Halt()
         {
             Calls.Add(("Halt", 0f));
@@ -344,5 +348,25 @@ public sealed class AnimationTests : EngineFixture
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(playing.IsPlaying("clip"));
+    }
+
+    [Fact]
+    public void Events_met_again_on_every_loop_allocate_nothing()
+    {
+        var clip = new AnimationClip("clip") { wrapMode = WrapMode.Loop, length = 0.3f };
+        clip.AddEvent(new AnimationEvent(0.1f, "Tick"));
+        clip.AddEvent(new AnimationEvent(0.2f, "Tick"));
+        var (player, receiver) = Make(clip);
+        player.Play("clip");
+        for (var i = 0; i < 12; i++)
+            player.Advance(0.05f);
+        var ticks = receiver.Ticks;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+            player.Advance(0.05f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(ticks + 20, receiver.Ticks);
     }
 }

@@ -11,14 +11,33 @@ public sealed class RigidbodyTests : EngineFixture
 {
     private const float Step50 = 0.02f;
 
+    /// <summary>What a collision said when it was reported (the engine reuses the object for later contacts).</summary>
+    public sealed record SeenCollision(string tag, Collider collider, Rigidbody? rigidbody, Vector3 relativeVelocity, ContactPoint[] contacts);
+
     /// <summary>Records every collision it is told about, with the other object's tag.</summary>
     public sealed class CollisionLog : MonoBehaviour
     {
-        public List<Collision> Seen { get; } = new();
+        public List<SeenCollision> Seen { get; } = new();
 
-        public List<string> Tags => Seen.Select(c => c.gameObject.tag).ToList();
+        public List<string> Tags => Seen.Select(c => c.tag).ToList();
 
-        public void OnCollisionEnter(Collision collision) => Seen.Add(collision);
+        public void OnCollisionEnter(Collision collision) =>
+            Seen.Add(new SeenCollision(collision.gameObject.tag, collision.collider, collision.rigidbody, collision.relativeVelocity, collision.contacts.ToArray()));
+    }
+
+    /// <summary>Counts contacts and keeps each one's speed, without allocating in the call.</summary>
+    public sealed class ContactSpeeds : MonoBehaviour
+    {
+        public float[] Speeds { get; } = new float[8];
+
+        public int Count { get; private set; }
+
+        public void OnCollisionEnter(Collision collision)
+        {
+            if (Count < Speeds.Length)
+                Speeds[Count] = collision.relativeVelocity.magnitude;
+            Count++;
+        }
     }
 
     [Fact]
@@ -61,6 +80,27 @@ public sealed class RigidbodyTests : EngineFixture
 
         Assert.Equal(expectedContacts, log.Seen.Count);
         Assert.Equal(0.1f, casing.transform.position.y, 0.01f);
+    }
+
+    [Fact]
+    public void Each_contact_of_a_bouncing_body_reports_its_own_speed_and_a_later_contact_allocates_nothing()
+    {
+        NewGround();
+        var casing = NewBall("casing", new Vector3(0f, 3f, 0f), 0.1f);
+        var log = casing.gameObject.AddComponent<ContactSpeeds>();
+        var frames = 0;
+        while (log.Count == 0 && frames++ < 250)
+            Step(1, Step50);
+        Assert.Equal(1, log.Count);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        while (log.Count == 1 && frames++ < 250)
+            Step(1, Step50);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, log.Count);
+        Assert.True(log.Speeds[1] < log.Speeds[0] && log.Speeds[1] > 0f, $"speeds {log.Speeds[0]} then {log.Speeds[1]}");
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

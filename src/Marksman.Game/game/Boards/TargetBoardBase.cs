@@ -13,11 +13,14 @@ namespace Marksman.Game.InGame.Boards;
 /// </summary>
 public class TargetBoardBase : MonoBehaviour
 {
-    private const int BlinkCount = 5;
+    internal const int BlinkCount = 5;
     private const float BlinkHalfPeriod = 0.2f;
 
     /// <summary>One wait shared by every blink, so blinking allocates nothing.</summary>
-    private static readonly WaitForSeconds BlinkWait = new(BlinkHalfPeriod);
+    internal static readonly WaitForSeconds BlinkWait = new(BlinkHalfPeriod);
+
+    internal static readonly Color BlinkRed = new(1f, 0f, 0f, 1f);
+    internal static readonly Color BlinkClear = new(0f, 0f, 0f, 0f);
 
     public GameObject? targetResourceBase;
     public float damagedTargetRescale = 1.1f;
@@ -44,7 +47,7 @@ public class TargetBoardBase : MonoBehaviour
             return;
         holder.DamagedPostProcess();
         if (!holder.isWeakTarget)
-            StartCoroutine(AlertPointTarget(point));
+            RunCoroutine(AlertPointTarget(point));
     }
 
     public void ResetScale()
@@ -54,25 +57,31 @@ public class TargetBoardBase : MonoBehaviour
     }
 
     /// <summary>Shows the texture of <paramref name="point"/> on the second material and blinks it red for 2 s.</summary>
+    /// <remarks>Start the routine at once: an instance whose earlier run has ended serves again.</remarks>
     public IEnumerator AlertPointTarget(int point)
     {
+        var blink = TakeRoutine<PointBlinkRoutine>();
+        blink.Point = point;
+        return blink;
+    }
+
+    /// <summary>
+    /// The board's own second material with the texture of <paramref name="point"/> on it, or null
+    /// when the board has no second material or no texture for those points.
+    /// </summary>
+    internal Material? ShowPointTexture(int point)
+    {
         var renderer = targetResourceBase != null ? targetResourceBase.GetComponent<MeshRenderer>() : null;
-        if (renderer == null || renderer.sharedMaterials.Length < 2)
-            yield break;
-        var material = renderer.materials[1];
+        if (renderer == null || renderer.materialCount < 2)
+            return null;
+        // Every slot becomes the board's own copy, as reading all its materials would make them.
+        for (var i = 0; i < renderer.materialCount; i++)
+            renderer.GetMaterial(i);
+        var material = renderer.GetMaterial(1);
         if (material == null || alertTextures is null || point < 0 || point >= alertTextures.Length)
-            yield break;
+            return null;
         material.SetTexture(Material.MainTextureProperty, alertTextures[point]);
-        var red = new Color(1f, 0f, 0f, 1f);
-        var clear = new Color(0f, 0f, 0f, 0f);
-        for (var i = 0; i < BlinkCount; i++)
-        {
-            material.SetColor(Material.TintColorProperty, red);
-            yield return BlinkWait;
-            material.SetColor(Material.TintColorProperty, clear);
-            yield return BlinkWait;
-        }
-        material.SetColor(Material.TintColorProperty, clear);
+        return material;
     }
 
     /// <summary>Waits one frame; the flag is not read.</summary>

@@ -103,7 +103,7 @@ public class BulletController : MonoBehaviour, Guns.IBulletFlight
         beforePosition = position;
 
         if (InGameManager.Current is { } manager)
-            StartCoroutine(manager.SetGameState(InGameFlowState.FlyBullet));
+            RunCoroutine(manager.SetGameState(InGameFlowState.FlyBullet));
     }
 
     protected override void FixedUpdate()

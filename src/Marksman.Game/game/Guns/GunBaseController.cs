@@ -35,8 +35,8 @@ public class GunBaseController : MonoBehaviour
     public const string FireClipName = "Fire";
 
     private const string MatchHostObjectName = "InGameManager";
-    private const float RecoilSeconds = 0.3f;
-    private const float RecoilDegreesPerSecond = 20f;
+    internal const float RecoilSeconds = 0.3f;
+    internal const float RecoilDegreesPerSecond = 20f;
 
     public IGunOwner? player;
     public IGunOwner? playerManager;
@@ -56,6 +56,12 @@ public class GunBaseController : MonoBehaviour
     private bool shotInCycle;
     private Transform? shotMount;
     private bool reportedMissingPlayerManager;
+
+    // The template of the bullet last fired and the name and path it was found under: the next shot
+    // of the same bullet builds no path and looks nothing up.
+    private string? firedBulletName;
+    private string firedBulletPath = "";
+    private GameObject? firedBulletTemplate;
 
     /// <summary>The match controller; found by its object's name when not set.</summary>
     public IGunMatchHost? MatchHost
@@ -182,8 +188,7 @@ public class GunBaseController : MonoBehaviour
             Debug.LogError("The gun \"" + name + "\" has neither a shoot position nor a camera to fire from.");
             return false;
         }
-        var bulletPath = BulletFolder + GameDataBase.GetInstance().GetBulletData(record.currentBulletIndex).prefName;
-        if (Common.ResourceLoad(bulletPath) is not GameObject template)
+        if (BulletTemplate(GameDataBase.GetInstance().GetBulletData(record.currentBulletIndex).prefName, out var bulletPath) is not { } template)
         {
             Debug.LogError("Not found bullet template : " + bulletPath);
             return false;
@@ -213,23 +218,26 @@ public class GunBaseController : MonoBehaviour
         if (IsLocalPlayersShot())
             WearEquipment();
         PlayFireClip();
-        StartCoroutine(UpRotate());
+        RunCoroutine(UpRotate());
         return true;
     }
 
-    /// <summary>The recoil: lifts the muzzle at 20 degrees per second for 0.3 s, then settles the gun back on its mount.</summary>
-    public IEnumerator UpRotate()
+    /// <summary>The template of the bullet named <paramref name="prefName"/>, or null when there is none at its <paramref name="path"/>.</summary>
+    private GameObject? BulletTemplate(string prefName, out string path)
     {
-        var elapsed = 0f;
-        while (elapsed < RecoilSeconds)
+        if (firedBulletTemplate == null || !string.Equals(prefName, firedBulletName, System.StringComparison.Ordinal))
         {
-            transform.Rotate(Vector3.left, Time.deltaTime * RecoilDegreesPerSecond, Space.Self);
-            elapsed += Time.deltaTime;
-            yield return null;
+            firedBulletName = prefName;
+            firedBulletPath = BulletFolder + prefName;
+            firedBulletTemplate = Common.ResourceLoad(firedBulletPath) as GameObject;
         }
-        // Back to the mount's own orientation rather than the world axes, so an aimed gun does not snap straight ahead.
-        transform.localRotation = Quaternion.identity;
+        path = firedBulletPath;
+        return firedBulletTemplate;
     }
+
+    /// <summary>The recoil: lifts the muzzle at 20 degrees per second for 0.3 s, then settles the gun back on its mount.</summary>
+    /// <remarks>Start the routine at once: an instance whose earlier run has ended serves again.</remarks>
+    public IEnumerator UpRotate() => TakeRoutine<RecoilRoutine>();
 
     protected override void Update()
     {

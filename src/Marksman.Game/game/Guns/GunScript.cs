@@ -28,7 +28,7 @@ public sealed class GunScript : MonoBehaviour
     public float bulletsLeft;
     public bool outOfAmmo;
 
-    private static readonly WaitForSeconds FlashWait = new(FlashSeconds);
+    internal static readonly WaitForSeconds FlashWait = new(FlashSeconds);
     private readonly WaitForSecondsCache boltWait = new();
     private readonly WaitForSecondsCache reloadWait = new();
 
@@ -39,12 +39,20 @@ public sealed class GunScript : MonoBehaviour
     }
 
     /// <summary>Flashes the muzzle once (an animation event of the rifle).</summary>
-    public void OnShoot() => StartCoroutine(Shoot());
+    public void OnShoot() => RunCoroutine(Shoot());
 
     /// <summary>Throws out a spent case after the bolt delay (an animation event of the rifle).</summary>
-    public void EjectCasing() => StartCoroutine(CasingEject());
+    public void EjectCasing() => RunCoroutine(CasingEject());
 
-    public IEnumerator Shoot()
+    /// <summary>The flash's routine: shown with a random picture and turn, hidden after <see cref="FlashSeconds"/>. Start it at once.</summary>
+    public IEnumerator Shoot() => TakeRoutine<MuzzleFlashRoutine>();
+
+    /// <summary>The case's routine: thrown out after the bolt delay. Start it at once.</summary>
+    public IEnumerator CasingEject() => TakeRoutine<CasingEjectRoutine>();
+
+    internal WaitForSeconds BoltWait => boltWait.For(boltOrPumpDelay);
+
+    internal void ShowFlash()
     {
         SetSprite(muzzleFlash, randomMuzzleSprite);
         SetSprite(sideMuzzle, randomMuzzleSideSprite);
@@ -52,15 +60,15 @@ public sealed class GunScript : MonoBehaviour
         if (muzzleFlash != null)
             muzzleFlash.transform.Rotate(0f, 0f, EngineRandom.Range(0f, 360f), Space.Self);
         SetFlashVisible(true);
-        yield return FlashWait;
-        SetFlashVisible(false);
     }
 
-    public IEnumerator CasingEject()
+    internal void HideFlash() => SetFlashVisible(false);
+
+    /// <summary>A spent case from the spawn point, when the rifle has both.</summary>
+    internal void ThrowCasing()
     {
-        yield return boltWait.For(boltOrPumpDelay);
         if (casing == null || casingSpawnPoint == null)
-            yield break;
+            return;
         casing.transform.rotation = casingSpawnPoint.rotation;
         SpawnPool.Spawn(casing, casingSpawnPoint.position, casingSpawnPoint.rotation);
     }

@@ -39,7 +39,7 @@ public partial class InGameManager
         if (network.isDeathMatch)
             network.mainPlayerDMDist = ShootOffDistance.Miss;
         Turns.SendTurnTimeOut();
-        StartCoroutine(SetGameState(InGameFlowState.Network_TurnTimeOut));
+        RunCoroutine(SetGameState(InGameFlowState.Network_TurnTimeOut));
     }
 
     /// <summary>The networked rival's time ran out: its turn is lost.</summary>
@@ -50,7 +50,7 @@ public partial class InGameManager
         var network = NetworkManager.Instance;
         if (network.isDeathMatch)
             network.rivalPlayerDMDist = ShootOffDistance.Miss;
-        StartCoroutine(SetGameState(InGameFlowState.Network_TurnTimeOut));
+        RunCoroutine(SetGameState(InGameFlowState.Network_TurnTimeOut));
     }
 
     public void OnDisconnectedRival()
@@ -65,7 +65,7 @@ public partial class InGameManager
     public void OnDisconnectRival()
     {
         isRivalDisConnected = true;
-        StartCoroutine(SetGameState(InGameFlowState.Network_End));
+        RunCoroutine(SetGameState(InGameFlowState.Network_End));
     }
 
     /// <summary>The own connection was lost (also after a pause of a stake match): the box leads back to the lobby.</summary>
@@ -111,7 +111,7 @@ public partial class InGameManager
         if (Read(recvPacketStr) is not Packet_StartWait packet)
             return;
         netRivalWind = new Vector3(ParsedFloat(packet.windX), ParsedFloat(packet.windY), ParsedFloat(packet.windZ));
-        StartCoroutine(SetGameState(InGameFlowState.Network_Wait));
+        RunCoroutine(SetGameState(InGameFlowState.Network_Wait));
     }
 
     public void OnRecvEquipWeapon(string recvPacketStr)

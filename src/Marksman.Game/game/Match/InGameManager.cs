@@ -77,6 +77,8 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
 
     private bool setUpFailed;
 
+    private readonly MatchState?[] flowStates = new MatchState?[(int)InGameFlowState.Size];
+
     /// <summary>The controller of the loaded match scene, found once by its object's name.</summary>
     public static InGameManager? Current
     {
@@ -129,24 +131,30 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
         setUpFailed = !new MatchSetUp(this).Run();
         if (setUpFailed)
             return;
-        StartCoroutine(SetGameState(InGameFlowState.Initilaize));
+        RunCoroutine(SetGameState(InGameFlowState.Initilaize));
     }
 
-    /// <summary>A routine for <paramref name="state"/>: sets it at once, does its work, waits a frame and ends.</summary>
+    /// <summary>
+    /// A routine for <paramref name="state"/>: sets it at once, does its work, waits a frame and ends.
+    /// Start it right away; a routine of the state's kind that has ended serves again.
+    /// </summary>
     public IEnumerator SetGameState(InGameFlowState state)
     {
-        gameFlowState = state;
-        var work = StateFor(state)?.Work();
-        if (work is not null)
-        {
-            while (work.MoveNext())
-                yield return work.Current;
-        }
-        yield return null;
+        var routine = TakeRoutine<StateRoutine>();
+        routine.State = state;
+        return routine;
     }
 
-    /// <summary>The work of <paramref name="state"/>; the turn start's own state has none.</summary>
-    private MatchState? StateFor(InGameFlowState state) => state switch
+    /// <summary>The work of <paramref name="state"/>, one instance per state; the turn start's own state has none.</summary>
+    internal MatchState? StateOf(InGameFlowState state)
+    {
+        var index = (int)state;
+        if ((uint)index >= (uint)flowStates.Length)
+            return null;
+        return flowStates[index] ??= MakeState(state);
+    }
+
+    private MatchState? MakeState(InGameFlowState state) => state switch
     {
         InGameFlowState.Initilaize => new InitializeState(this),
         InGameFlowState.Start => new StartState(this),
@@ -186,7 +194,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
         if (network.isRivalLoadingComplete && isInitialize)
         {
             if (network.isMyTurn)
-                StartCoroutine(SetGameState(InGameFlowState.Network_Wait));
+                RunCoroutine(SetGameState(InGameFlowState.Network_Wait));
             network.isRivalLoadingComplete = false;
         }
         return MatchMode.IsStakeMatch && !network.isMyTurn;
@@ -199,7 +207,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
             return;
         if (Common.nowStageData is not { isRushMode: true })
             stage.CheckEndGame(true);
-        StartCoroutine(SetGameState(InGameFlowState.End));
+        RunCoroutine(SetGameState(InGameFlowState.End));
     }
 
     /// <summary>A single game whose targets are all down ends with bullets still in the gun.</summary>
@@ -207,7 +215,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     {
         if (isGamePlaying && stage.isCheckNoTarget && MatchMode.IsSingleMode && stage.stageEndState == StageEndState.NotYet
             && mainPlayer?.equipGunController is { remainBulletCount: > 0 } && stage.CheckEndGame(false))
-            StartCoroutine(SetGameState(InGameFlowState.End));
+            RunCoroutine(SetGameState(InGameFlowState.End));
     }
 
     protected override void OnApplicationPause(bool pauseStatus)
@@ -242,7 +250,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     {
         if (!isGamePlaying || isRivalDisConnected || gameFlowState is InGameFlowState.End or InGameFlowState.Network_End || !Turns.TakeLanding())
             return;
-        StartCoroutine(SetGameState(InGameFlowState.ReachedBullet));
+        RunCoroutine(SetGameState(InGameFlowState.ReachedBullet));
         Scoring.Score(addScore, bullet, addScoreBonus);
     }
 
@@ -264,7 +272,7 @@ public partial class InGameManager : MonoBehaviour, IGunMatchHost, IForceEndProc
     {
         if (stageController != null)
             stageController.CheckEndGame(true);
-        StartCoroutine(SetGameState(InGameFlowState.End));
+        RunCoroutine(SetGameState(InGameFlowState.End));
     }
 
     /// <summary>The message box about a missing stage was closed: back to the lobby.</summary>

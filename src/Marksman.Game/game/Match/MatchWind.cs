@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering.Particles;
@@ -44,7 +43,10 @@ internal sealed class MatchWind
         if (arrow != null)
             arrow.rotation = Quaternion.Euler(0f, 0f, WindVectors.AngleOf(new Vector2(makeWind.x, makeWind.y)));
         if (display?.Find(PowerLabelName) is { } label)
-            MatchInterface.SetLabel(label.gameObject, match.windVector.magnitude.ToString("0.#", CultureInfo.InvariantCulture));
+        {
+            WindStrengthTexts.MakeUpTo(match.windMaxValue);
+            MatchInterface.SetLabel(label.gameObject, WindStrengthTexts.Of(match.windVector.magnitude));
+        }
         SetDrift(new Vector2(match.windVector.x, match.windVector.y));
         UIHelper.ResetForwardTweener(match.windContainer);
     }

@@ -76,7 +76,7 @@ internal sealed class StageEndFlow
             gun.remainBulletCount = Common.stageContinueAddBullet;
         match.stageInfoTop?.SetRemainBullet(Common.stageContinueAddBullet);
         match.SetShown(match.stageFailResultGroup, false);
-        match.StartCoroutine(match.SetGameState(InGameFlowState.Wait));
+        match.RunCoroutine(match.SetGameState(InGameFlowState.Wait));
     }
 
     private void RestartStageLogic(StageControllerBase stage)
@@ -115,7 +115,7 @@ internal sealed class StageEndFlow
             player.transform.rotation = Quaternion.Euler(Random.Range(-1f, 1f), Random.Range(-1f, 1f), Random.Range(-1f, 1f));
             player.SetWaitPosition();
         }
-        match.StartCoroutine(match.SetGameState(InGameFlowState.Initilaize));
+        match.RunCoroutine(match.SetGameState(InGameFlowState.Initilaize));
         match.beforeStagePrefName = current;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marksman.Engine.Maths;
 using Marksman.Game.Core;
 using Marksman.Game.InGame.Rival;
@@ -20,9 +19,7 @@ internal static class WindVectors
         var up = random.Between(0f, across);
         var signX = random.Between(0f, 1f) <= 0.5f ? 1f : -1f;
         var signY = random.Between(0f, 1f) <= 0.5f ? 1f : -1f;
-        var wind = new Vector2(across * signX, up * signY).normalized * random.Between(min, max);
-        Debug.Log("WindDirection : " + wind.ToString());
-        return wind;
+        return new Vector2(across * signX, up * signY).normalized * random.Between(min, max);
     }
 
     /// <summary>The direction of <paramref name="wind"/> in degrees from the +x axis, counter-clockwise, in [0, 360).</summary>
@@ -35,7 +32,6 @@ internal static class WindVectors
         // A direction a hair below the axis would read 360.
         if (angle >= 360f)
             angle -= 360f;
-        Debug.Log("Wind Angle : " + angle.ToString(CultureInfo.InvariantCulture));
         return angle;
     }
 }

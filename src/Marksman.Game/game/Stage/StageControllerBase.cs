@@ -171,8 +171,24 @@ public class StageControllerBase : MonoBehaviour
     /// <summary>Bullets in the main shooter's gun; a match without a shooter has none to fire.</summary>
     private static int MainBulletsLeft() => InGameManager.Current?.mainPlayer?.equipGunController?.remainBulletCount ?? 0;
 
-    private bool AnyTargetLeft() =>
-        GetComponentsInChildren<TargetBoardContatiner>().Any(holder => holder != null && holder.gameObject.activeInHierarchy);
+    /// <summary>The holders found by the last end check, kept so that the check after each shot allocates nothing.</summary>
+    private static readonly List<TargetBoardContatiner> FoundHolders = new();
+
+    private bool AnyTargetLeft()
+    {
+        GetComponentsInChildren(false, FoundHolders);
+        var any = false;
+        foreach (var holder in FoundHolders)
+        {
+            if (holder != null && holder.gameObject.activeInHierarchy)
+            {
+                any = true;
+                break;
+            }
+        }
+        FoundHolders.Clear();
+        return any;
+    }
 
     private static void ResetMoves(Transform parent)
     {

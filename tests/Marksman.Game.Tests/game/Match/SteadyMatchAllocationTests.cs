@@ -18,10 +18,12 @@ namespace Marksman.Game.Tests.InGame.Match;
 /// up, the scope, the firing frame and the flight, the pause after the hit) allocate nothing and
 /// copy no template: the bullet, its case, the hole, the effects and the popups are copies parked
 /// while the match loaded, prepared there (their own materials included) and woken without new
-/// objects. Waiting and the scope allocate nothing at all; in the other phases only the few frames on
-/// which something starts may allocate, and little: a routine started (its iterator and handle), a
-/// case's contact. Sounds reuse ended voices and a popup's labels have their buffers from the parking. A cost paid on every frame, or every few frames, or any object made on a frame
-/// (a template copied, a material copied), fails.
+/// objects. Waiting, the scope and the pause after the hit allocate nothing at all: the routines a shot
+/// starts (the states, the recoil, the flash, the case, the board's blink) reuse their handles and
+/// iterators, and the case's contact reuses its collision. Where the rifle comes up and where it fires,
+/// flies and lands only the few frames on which something starts may allocate, and little. Sounds
+/// reuse ended voices and a popup's labels have their buffers from the parking. A cost paid on every
+/// frame, or every few frames, or any object made on a frame (a template copied, a material copied), fails.
 /// The rifle wears, so the firing frame saves the record into a real preference file, as the game
 /// does: laid out on the frame without allocating, written by the store's writer thread, and in the
 /// file once that write is done.
@@ -32,27 +34,27 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     private static readonly string[] Phases = ["idle", "raised", "scoped", "flight", "after-hit"];
 
     /// <summary>Shots measured after the first.</summary>
-    private const int MeasuredShots = 2;
+    private const int MeasuredShots = 3;
 
     /// <summary>
-    /// Frames of each phase of one shot that may allocate, by phase: none while waiting or scoped;
-    /// a few where the rifle comes up, where it fires (the save, the bullet, the case) and flies,
-    /// and where the hit is shown.
+    /// Frames of each phase of one shot that may allocate, by phase: none while waiting, scoped or
+    /// after the hit (but for the interface's draw list growing once); a few where the rifle comes up
+    /// and where it fires (the save), flies and lands.
     /// </summary>
-    private static readonly int[] StartsPerPhase = [0, 3, 0, 4, 3];
+    private static readonly int[] StartsPerPhase = [0, 3, 0, 3, 1];
 
     /// <summary>
-    /// The most one such frame may allocate: the routines it starts and the file handle of the save.
+    /// The most one such frame may allocate: the landing's scoring and the file handle of the save.
     /// A popup's label making its text buffers, a picture loaded or a template copied costs more.
     /// </summary>
-    private const long MostBytesOfAStart = 2560;
+    private const long MostBytesOfAStart = 2048;
 
     /// <summary>
-    /// The most each phase of one shot may allocate in all, by phase: the routines of the rifle coming
-    /// up; the save, the flash, the case and the landing's score text in flight; the next turn after
-    /// the hit. A wait, a number text or an array made anew on every shot adds up past these.
+    /// The most each phase of one shot may allocate in all, by phase: the rifle coming up (its sounds
+    /// and the ready effect's look-up); the save, the bullet's flight and the landing's scoring and
+    /// score texts in flight. A wait, a number text or an array made anew on every shot adds up past these.
     /// </summary>
-    private static readonly long[] MostBytesPerShot = [0, 512, 0, 3584, 1664];
+    private static readonly long[] MostBytesPerShot = [0, 512, 0, 1920, 0];
 
     /// <summary>A rifle that wears with each shot, so that each shot saves the record.</summary>
     private const int WearingRifle = 1;

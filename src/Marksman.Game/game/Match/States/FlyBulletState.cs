@@ -1,17 +1,16 @@
-using System.Collections;
 using Marksman.Game.Lobby;
 
 namespace Marksman.Game.InGame.Match.States;
 
 /// <summary>The shot has left the gun: the controls freeze and the targets stop while the bullet flies.</summary>
-internal sealed class FlyBulletState : MatchState
+internal sealed class FlyBulletState : InstantMatchState
 {
     public FlyBulletState(InGameManager match) : base(match) { }
 
-    public override IEnumerator Work()
+    public override void Run()
     {
         if (!Match.isGamePlaying)
-            yield break;
+            return;
         Match.SetShown(Match.exitButton, false);
         Match.StopWarningSounds();
         Match.TopBars.PauseTurnTimer();

@@ -3,8 +3,9 @@ using System.Collections;
 namespace Marksman.Game.InGame.Match.States;
 
 /// <summary>
-/// The work of one flow state. Each request for a state makes a new routine; the controller sets
-/// the state before the work starts and waits a frame after it ends.
+/// The work of one flow state. The controller keeps one instance of each state; each request for a
+/// state runs a routine that sets the state before the work starts and waits a frame after it ends,
+/// so a state keeps nothing of one run in its fields.
 /// </summary>
 internal abstract class MatchState
 {
@@ -16,5 +17,5 @@ internal abstract class MatchState
     public abstract IEnumerator Work();
 
     /// <summary>Starts a routine for <paramref name="state"/> on the controller.</summary>
-    protected void Enter(InGameFlowState state) => Match.StartCoroutine(Match.SetGameState(state));
+    protected void Enter(InGameFlowState state) => Match.RunCoroutine(Match.SetGameState(state));
 }

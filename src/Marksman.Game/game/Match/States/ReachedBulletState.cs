@@ -1,21 +1,21 @@
-using System.Collections;
 using Marksman.Engine.Runtime;
 using Marksman.Game.InGame.Rival;
 
 namespace Marksman.Game.InGame.Match.States;
 
 /// <summary>The bullet has landed: two seconds to look at the hit, then the next shot.</summary>
-internal sealed class ReachedBulletState : MatchState
+internal sealed class ReachedBulletState : InstantMatchState
 {
     private static readonly WaitForSeconds LookAtHit = new(2f);
 
     public ReachedBulletState(InGameManager match) : base(match) { }
 
-    public override IEnumerator Work()
+    public override WaitForSeconds Delay => LookAtHit;
+
+    public override void Run()
     {
-        yield return LookAtHit;
         if (!Match.isGamePlaying)
-            yield break;
+            return;
         if (MatchMode.IsTurnMode)
         {
             var network = NetworkManager.Instance;

@@ -15,8 +15,8 @@ namespace Marksman.Game.InGame.Match.States;
 /// <summary>The opening of a game by mode, until the shooter has control.</summary>
 internal sealed class StartState : MatchState
 {
-    /// <summary>The game ended during the opening's wait: the opening stops there.</summary>
-    private bool abandoned;
+    /// <summary>Yielded by an opening when the game ended during its wait: the opening stops there.</summary>
+    private static readonly object Abandoned = new();
 
     public StartState(InGameManager match) : base(match) { }
 
@@ -33,9 +33,11 @@ internal sealed class StartState : MatchState
             _ => OpenTurnMatch(),
         };
         while (opening.MoveNext())
+        {
+            if (ReferenceEquals(opening.Current, Abandoned))
+                yield break;
             yield return opening.Current;
-        if (abandoned)
-            yield break;
+        }
         Match.apearBonusCount = 0;
         Match.isGameStart = true;
     }
@@ -55,7 +57,7 @@ internal sealed class StartState : MatchState
         yield return new WaitForSeconds(1.4f);
         if (!Match.isGamePlaying)
         {
-            abandoned = true;
+            yield return Abandoned;
             yield break;
         }
         if (MatchMode.IsTutorial)
@@ -82,7 +84,7 @@ internal sealed class StartState : MatchState
         yield return new WaitForSeconds(1.7f);
         if (!Match.isGamePlaying)
         {
-            abandoned = true;
+            yield return Abandoned;
             yield break;
         }
         Match.SetShown(Match.goLabel, true);

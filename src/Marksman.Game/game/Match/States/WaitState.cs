@@ -1,4 +1,3 @@
-using System.Collections;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Game.InGame.Shooter;
@@ -6,15 +5,15 @@ using Marksman.Game.InGame.Shooter;
 namespace Marksman.Game.InGame.Match.States;
 
 /// <summary>Between two shots of a single game: the end when the stage is over, else a fresh aim and wind.</summary>
-internal sealed class WaitState : MatchState
+internal sealed class WaitState : InstantMatchState
 {
     public WaitState(InGameManager match) : base(match) { }
 
-    public override IEnumerator Work()
+    public override void Run()
     {
         Match.StageObjectResetPosition();
         if (!Match.isGamePlaying)
-            yield break;
+            return;
         var stage = Match.stageController;
         var player = Match.mainPlayer;
         if (stage != null && stage.gameObject.activeSelf && stage.CheckEndGame(false))
