@@ -1,12 +1,14 @@
 using System.Collections.Generic;
 using System.Linq;
 using Marksman.Engine.Assets;
+using Marksman.Engine.Audio;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Player;
+using Marksman.Game.Core.Sound;
 using Marksman.Game.InGame.Boards;
 using Marksman.Game.InGame.Effects;
 using Marksman.Game.InGame.Guns;
@@ -28,6 +30,9 @@ internal static class MatchPreloader
 {
     /// <summary>The bullet a gun falls back to when the special ones run out.</summary>
     private const int DefaultBulletIndex = 0;
+
+    /// <summary>Voices that may sound at once in a match: the effect channels' own clips and the overlays of two shots running into each other.</summary>
+    private const int OverlappingVoices = 48;
 
     private static readonly string[] PlayTemplateFolders =
     [
@@ -66,7 +71,8 @@ internal static class MatchPreloader
         // The game's and the engine's code compiles on a worker while the match opens.
         CodeWarmup.Start(typeof(MatchPreloader).Assembly);
         CodeWarmup.Start(typeof(GameObject).Assembly);
-        var sounds = Resources.LoadClipsInBackground(Resources.PathsIn(ResourcePath.SFXDataPath));
+        var soundPaths = Resources.PathsIn(ResourcePath.SFXDataPath);
+        var sounds = Resources.LoadClipsInBackground(soundPaths);
         foreach (var path in Engine.Assets.Prefabs.RegisteredPaths.Where(IsPlayTemplate).Order(System.StringComparer.Ordinal).ToArray())
             KeepForGpu(Common.ResourceLoad(path));
         foreach (var path in LandingTemplates)
@@ -82,7 +88,8 @@ internal static class MatchPreloader
             MessageWarmup.Warm(board.gameObject, ShotMessages);
         }
         ShotObjectsPrewarm.Prewarm(record, Common.nowStageData, LandingTemplates);
-        sounds.Finish();
+        SoundManager.Instance.KeepEffects(soundPaths, sounds.Finish());
+        AudioSettings.KeepSpareVoices(OverlappingVoices);
     }
 
     /// <summary>
