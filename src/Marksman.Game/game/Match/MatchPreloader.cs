@@ -34,6 +34,9 @@ internal static class MatchPreloader
     /// <summary>Voices that may sound at once in a match: the effect channels' own clips and the overlays of two shots running into each other.</summary>
     private const int OverlappingVoices = 48;
 
+    /// <summary>What counts, scores, clocks and amounts are written with.</summary>
+    private const string NumberCharacters = "0123456789+-,./:";
+
     private static readonly string[] PlayTemplateFolders =
     [
         ResourcePath.BulletHolePath + "/",
@@ -81,6 +84,7 @@ internal static class MatchPreloader
             KeepForGpu(Common.ResourceLoad(path));
         GpuPreload.KeepScene();
         LoadInterfacePictures();
+        PrepareNumberGlyphs(EngineObject.FindObjectsOfType<Engine.UI.UILabel>(includeInactive: true));
         foreach (var board in EngineObject.FindObjectsOfType<TargetBoardBase>())
         {
             foreach (var texture in board.alertTextures ?? [])
@@ -102,11 +106,22 @@ internal static class MatchPreloader
             sprite.GetAtlasSprite();
     }
 
+    /// <summary>
+    /// The digits and signs in the atlas at the sizes of the labels, hidden ones and the popups'
+    /// included: a count or a score reaching a digit for the first time rasterises nothing then.
+    /// </summary>
+    private static void PrepareNumberGlyphs(IEnumerable<Engine.UI.UILabel> labels)
+    {
+        foreach (var label in labels)
+            label.PrepareGlyphs(NumberCharacters);
+    }
+
     private static void KeepForGpu(EngineObject? loaded)
     {
         if (loaded is not GameObject template)
             return;
         GpuPreload.Keep(template);
+        PrepareNumberGlyphs(template.GetComponentsInChildren<Engine.UI.UILabel>(true));
         MessageWarmup.Warm(template, ShotMessages);
         foreach (var mark in template.GetComponentsInChildren<WorldTextMark>(true))
             mark.Prepare();
