@@ -18,10 +18,12 @@ namespace Marksman.Game.Tests.InGame.Match;
 /// up, the scope, the firing frame and the flight, the pause after the hit) allocate nothing and
 /// copy no template: the bullet, its case, the hole, the effects and the popups are copies parked
 /// while the match loaded, prepared there (their own materials included) and woken without new
-/// objects. Waiting and the scope allocate nothing at all; in the other phases only the few frames on
-/// which something starts may allocate, and little: a routine started (its iterator and handle), a
-/// case's contact. Sounds reuse ended voices and a popup's labels have their buffers from the parking. A cost paid on every frame, or every few frames, or any object made on a frame
-/// (a template copied, a material copied), fails.
+/// objects. Waiting, the rifle coming up and the scope allocate nothing at all; in flight and after the
+/// hit only the few frames on which something starts may allocate, and little: a routine started (its
+/// iterator and handle), a case's contact. Sounds reuse ended voices, a popup's labels have their
+/// buffers from the parking, the digits of counts and scores are in the glyph atlas from the loading
+/// and the score bar writes its number into its label's own buffer. A cost paid on every frame, or every
+/// few frames, or any object made on a frame (a template copied, a material copied), fails.
 /// The rifle wears, so the firing frame saves the record into a real preference file; that save
 /// allocates nothing but the file's handle, and the wear is in the file once the frame is over.
 /// </summary>
@@ -34,24 +36,28 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     private const int MeasuredShots = 2;
 
     /// <summary>
-    /// Frames of each phase of one shot that may allocate, by phase: none while waiting or scoped;
-    /// a few where the rifle comes up, where it fires (the save, the bullet, the case) and flies,
-    /// and where the hit is shown.
+    /// Frames of each phase of one shot that may allocate, by phase: none while waiting, while the
+    /// rifle comes up or scoped; in flight the firing frame (the save, the routines of the flow
+    /// state, the recoil, the flash and the case), the rifle's animation a few frames later and the
+    /// landing (the flow state's and the board's routines); after the hit the case's contacts and the
+    /// next turn.
     /// </summary>
-    private static readonly int[] StartsPerPhase = [0, 3, 0, 4, 3];
+    private static readonly int[] StartsPerPhase = [0, 0, 0, 3, 3];
 
     /// <summary>
     /// The most one such frame may allocate: the routines it starts and the file handle of the save.
-    /// A popup's label making its text buffers, a picture loaded or a template copied costs more.
+    /// A popup's label making its text buffers, a voice named anew, a picture loaded or a template
+    /// copied costs more.
     /// </summary>
-    private const long MostBytesOfAStart = 2560;
+    private const long MostBytesOfAStart = 1536;
 
     /// <summary>
-    /// The most each phase of one shot may allocate in all, by phase: the routines of the rifle coming
-    /// up; the save, the flash, the case and the landing's score text in flight; the next turn after
-    /// the hit. A wait, a number text or an array made anew on every shot adds up past these.
+    /// The most each phase of one shot may allocate in all, by phase: in flight the routines the
+    /// firing frame and the landing start, the save's file handle and the rifle's animation events;
+    /// after the hit the case's contacts and the next turn. A wait, a number text or an array made
+    /// anew on every shot adds up past these.
     /// </summary>
-    private static readonly long[] MostBytesPerShot = [0, 512, 0, 3584, 1664];
+    private static readonly long[] MostBytesPerShot = [0, 0, 0, 1536, 1664];
 
     /// <summary>A rifle that wears with each shot, so that each shot saves the record.</summary>
     private const int WearingRifle = 1;
@@ -90,7 +96,9 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
                 faults.Add($"{Phases[i]}: {making.Count} frames made objects ({string.Join(", ", making.Select(f => $"frame {f.Index}: {f.Made}"))})");
             var steady = frames[i];
             var allocating = steady.Where(f => f.Bytes != 0).ToList();
-            if (allocating.Count > StartsPerPhase[i] * MeasuredShots)
+            // As with the bytes below: a frame that allocates on every shot is in each shot's count.
+            var allocatingPerShot = Enumerable.Range(0, MeasuredShots).Min(shot => allocating.Count(f => f.Shot == shot));
+            if (allocatingPerShot > StartsPerPhase[i])
                 faults.Add($"{Phases[i]}: {allocating.Count} frames allocated ({string.Join(", ", allocating.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
             // A cost made anew on every shot is in each shot's sum; a one-off (a worker's result taken
             // while the machine is busy) is in one only, so the cheapest shot is the one held to the bound.
