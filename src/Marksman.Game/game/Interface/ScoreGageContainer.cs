@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
@@ -6,7 +7,6 @@ using Marksman.Engine.Tweening;
 using Marksman.Engine.UI;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Sound;
-using Marksman.Game.Lobby;
 
 namespace Marksman.Game.InGame.Interface;
 
@@ -32,8 +32,9 @@ public class ScoreGageContainer : MonoBehaviour
     public GameObject? threeStar;
     public UIProgressBar? scoreProgress;
 
-    private UITweener[]? scoreTweens;
-    private UILabel? scoreTweensOf;
+    /// <summary>Kept for finding the sprites and tweens a hit replays: a hit may light a star and always pulses the score.</summary>
+    private readonly List<UISprite> foundSprites = new(16);
+    private readonly List<UITweener> foundTweens = new(8);
 
     /// <summary>The current stage's star scores, nothing scored, no star lit, the stars placed along the bar.</summary>
     public void Initialize()
@@ -64,8 +65,9 @@ public class ScoreGageContainer : MonoBehaviour
     {
         if (isGray || starGroup == null)
             return;
-        foreach (var sprite in starGroup.GetComponentsInChildren<UISprite>())
-            UIHelper.ResetForwardTweener(sprite.gameObject, false);
+        starGroup.GetComponentsInChildren(false, foundSprites);
+        foreach (var sprite in foundSprites)
+            ReplayTweens(sprite.gameObject);
     }
 
     /// <summary>Adds to the score, pulses the label, fills the bar and lights each star the score has reached, each with its chime.</summary>
@@ -84,18 +86,18 @@ public class ScoreGageContainer : MonoBehaviour
         }
     }
 
-    /// <summary>The score label's own tweens replayed from their start, as a hit pulses it; found once, as it pulses on every hit.</summary>
+    /// <summary>The score label's own tweens replayed from their start: a hit pulses it.</summary>
     private void PulseScore()
     {
-        if (scoreLabel == null)
-            return;
-        // Found again for another label, or for a copy of this gauge whose references were pointed at the copy.
-        if (scoreTweens is null || scoreTweensOf != scoreLabel || (scoreTweens.Length > 0 && scoreTweens[0].gameObject != scoreLabel.gameObject))
-        {
-            scoreTweens = scoreLabel.GetComponents<UITweener>();
-            scoreTweensOf = scoreLabel;
-        }
-        foreach (var tween in scoreTweens)
+        if (scoreLabel != null)
+            ReplayTweens(scoreLabel.gameObject);
+    }
+
+    /// <summary>Every tween of the object itself switched on and played forward from its start.</summary>
+    private void ReplayTweens(GameObject target)
+    {
+        target.GetComponents(foundTweens);
+        foreach (var tween in foundTweens)
         {
             tween.enabled = true;
             tween.PlayForward();
