@@ -21,6 +21,10 @@ public sealed class Animation : MonoBehaviour
     private List<AnimationState> stepping = new();
     private bool inStep;
 
+    /// <summary>The events one step fires, kept as <see cref="stepping"/> is: an event plays on many shots.</summary>
+    private List<AnimationEvent> firing = new();
+    private bool inFiring;
+
     /// <summary>The default clip, played by <see cref="Play()"/> and at start when <see cref="playAutomatically"/>.</summary>
     public AnimationClip? clip { get; set; }
 
@@ -157,6 +161,8 @@ public sealed class Animation : MonoBehaviour
         crossings = new List<(double At, int Index)>();
         stepping = new List<AnimationState>();
         inStep = false;
+        firing = new List<AnimationEvent>();
+        inFiring = false;
     }
 
     /// <summary>Moves every playing state on by <paramref name="deltaTime"/> seconds of its speed.</summary>
@@ -222,15 +228,30 @@ public sealed class Animation : MonoBehaviour
         if (crossings.Count == 0)
             return;
         // Taken before any handler runs (a handler may change the clip); a loop, as a query's closure would cost every step.
-        var due = new AnimationEvent[crossings.Count];
-        for (var i = 0; i < due.Length; i++)
-            due[i] = events[crossings[i].Index];
-        foreach (var animationEvent in due)
+        // A handler that steps this animation again fires its events from a list of its own.
+        var outer = !inFiring;
+        var due = outer ? firing : new List<AnimationEvent>(crossings.Count);
+        inFiring = true;
+        try
         {
-            // A handler that restarts, stops or destroys the animation ends this step's events.
-            if (IsDestroyed || state.Version != version || !state.enabled)
-                return;
-            AnimationEventDispatch.Send(gameObject, state.name, animationEvent);
+            due.Clear();
+            for (var i = 0; i < crossings.Count; i++)
+                due.Add(events[crossings[i].Index]);
+            foreach (var animationEvent in due)
+            {
+                // A handler that restarts, stops or destroys the animation ends this step's events.
+                if (IsDestroyed || state.Version != version || !state.enabled)
+                    return;
+                AnimationEventDispatch.Send(gameObject, state.name, animationEvent);
+            }
+        }
+        finally
+        {
+            if (outer)
+            {
+                due.Clear();
+                inFiring = false;
+            }
         }
     }
 
