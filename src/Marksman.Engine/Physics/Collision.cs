@@ -5,7 +5,9 @@ namespace Marksman.Engine.Physics;
 
 /// <summary>
 /// The argument of OnCollisionEnter: the other object's collider and body, the velocity of the
-/// other object relative to the receiver, and the contact.
+/// other object relative to the receiver, and the contact. It is the receiver's to read during the
+/// call: once every receiver of a step was told, it is handed out again for a later contact, so that
+/// contacts (a case landing on every shot) allocate nothing.
 /// </summary>
 public sealed class Collision
 {
@@ -16,7 +18,15 @@ public sealed class Collision
         contacts = [contact];
     }
 
-    public Collider collider { get; }
+    /// <summary>The same object made to tell of another contact.</summary>
+    internal void Reuse(Collider other, Vector3 velocity, ContactPoint contact)
+    {
+        collider = other;
+        relativeVelocity = velocity;
+        contacts[0] = contact;
+    }
+
+    public Collider collider { get; private set; }
 
     public GameObject gameObject => collider.gameObject;
 
@@ -24,7 +34,7 @@ public sealed class Collision
 
     public Rigidbody? rigidbody => collider.attachedRigidbody;
 
-    public Vector3 relativeVelocity { get; }
+    public Vector3 relativeVelocity { get; private set; }
 
     public ContactPoint[] contacts { get; }
 

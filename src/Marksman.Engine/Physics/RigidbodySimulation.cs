@@ -29,6 +29,10 @@ internal static class RigidbodySimulation
     private static readonly List<Rigidbody> StepScratch = new(32);
     private static readonly List<(GameObject Target, Collision Collision)> PendingMessages = new(8);
     private static readonly List<(GameObject Target, Collision Collision)> MessageScratch = new(8);
+
+    /// <summary>Collisions whose receivers were told, for the next contacts; more than this are left to the collector.</summary>
+    private static readonly Stack<Collision> SpareCollisions = new(MostSpareCollisions);
+    private const int MostSpareCollisions = 32;
     private static bool subscribed;
 
     public static int Count => Bodies.Count;
@@ -87,6 +91,11 @@ internal static class RigidbodySimulation
         {
             if (target && target.activeInHierarchy)
                 Messaging.Send(target, EnterMessage, new MessageArgument(collision), SendMessageOptions.DontRequireReceiver);
+        }
+        foreach (var (_, collision) in MessageScratch)
+        {
+            if (SpareCollisions.Count < MostSpareCollisions)
+                SpareCollisions.Push(collision);
         }
         MessageScratch.Clear();
     }
@@ -210,8 +219,16 @@ internal static class RigidbodySimulation
     private static void QueueEnter(Rigidbody body, Collider own, Collider other, Vector3 bodyVelocity, Vector3 point, Vector3 normal)
     {
         var otherVelocity = other.attachedRigidbody is { } otherBody ? otherBody.velocity : Vector3.zero;
-        PendingMessages.Add((body.gameObject, new Collision(other, otherVelocity - bodyVelocity, new ContactPoint(point, normal, own, other))));
-        PendingMessages.Add((other.gameObject, new Collision(own, bodyVelocity - otherVelocity, new ContactPoint(point, -normal, other, own))));
+        PendingMessages.Add((body.gameObject, CollisionOf(other, otherVelocity - bodyVelocity, new ContactPoint(point, normal, own, other))));
+        PendingMessages.Add((other.gameObject, CollisionOf(own, bodyVelocity - otherVelocity, new ContactPoint(point, -normal, other, own))));
+    }
+
+    private static Collision CollisionOf(Collider other, Vector3 relativeVelocity, ContactPoint contact)
+    {
+        if (!SpareCollisions.TryPop(out var collision))
+            return new Collision(other, relativeVelocity, contact);
+        collision.Reuse(other, relativeVelocity, contact);
+        return collision;
     }
 
     public static void ResetForTests()
@@ -225,5 +242,6 @@ internal static class RigidbodySimulation
         StepScratch.Clear();
         PendingMessages.Clear();
         MessageScratch.Clear();
+        SpareCollisions.Clear();
     }
 }

@@ -47,6 +47,31 @@ public sealed class RigidbodyTests : EngineFixture
         Assert.True(casing.velocity.magnitude < 0.25f);
     }
 
+    [Fact]
+    public void A_later_contact_is_told_through_a_collision_handed_out_before_and_allocates_nothing()
+    {
+        var ground = NewGround();
+        var casing = NewBall("casing", new Vector3(0f, 1f, 0f), 0.1f);
+        var log = casing.gameObject.AddComponent<CollisionLog>();
+        Step(100, Step50);
+        Assert.Single(log.Seen);
+
+        casing.transform.position = new Vector3(0.2f, 1f, 0f);
+        casing.velocity = Vector3.zero;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(100, Step50);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        var second = log.Seen[1];
+        Assert.Equal(2, log.Seen.Count);
+        Assert.Same(ground, second.collider);
+        Assert.True((second.contacts[0].normal - Vector3.up).magnitude < 1e-3f);
+        Assert.Equal(0.2f, second.contacts[0].point.x, 0.01f);
+        Assert.True(second.relativeVelocity.y > 3f, $"relative velocity {second.relativeVelocity}");
+        Assert.Equal(1, second.contactCount);
+    }
+
     [Theory]
     [InlineData(0.5f, 1)]
     [InlineData(1.2f, 1)]
