@@ -20,10 +20,11 @@ namespace Marksman.Game.Tests.InGame.Match;
 /// while the match loaded, prepared there (their own materials included) and woken without new
 /// objects. Waiting, the rifle coming up and the scope allocate nothing at all; in flight and after the
 /// hit only the few frames on which something starts may allocate, and little: a routine started (its
-/// iterator and handle), a case's contact. Sounds reuse ended voices, a popup's labels have their
-/// buffers from the parking, the digits of counts and scores are in the glyph atlas from the loading
-/// and the score bar writes its number into its label's own buffer. A cost paid on every frame, or every
-/// few frames, or any object made on a frame (a template copied, a material copied), fails.
+/// iterator and handle). Sounds reuse ended voices, a case's contacts reuse their collisions, a
+/// popup's labels have their buffers from the parking, the digits of counts and scores are in the
+/// glyph atlas from the loading and the score bar writes its number into its label's own buffer. A
+/// cost paid on every frame, or every few frames, or any object made on a frame (a template copied,
+/// a material copied), fails.
 /// The rifle wears, so the firing frame saves the record into a real preference file; that save
 /// allocates nothing but the file's handle, and the wear is in the file once the frame is over.
 /// </summary>
@@ -38,26 +39,25 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     /// <summary>
     /// Frames of each phase of one shot that may allocate, by phase: none while waiting, while the
     /// rifle comes up or scoped; in flight the firing frame (the save, the routines of the flow
-    /// state, the recoil, the flash and the case), the rifle's animation a few frames later and the
-    /// landing (the flow state's and the board's routines); after the hit the case's contacts and the
-    /// next turn.
+    /// state, the recoil, the flash and the case) and the landing (the flow state's and the board's
+    /// routines); after the hit the next turn.
     /// </summary>
-    private static readonly int[] StartsPerPhase = [0, 0, 0, 3, 3];
+    private static readonly int[] StartsPerPhase = [0, 0, 0, 2, 1];
 
     /// <summary>
     /// The most one such frame may allocate: the routines it starts and the file handle of the save.
     /// A popup's label making its text buffers, a voice named anew, a picture loaded or a template
     /// copied costs more.
     /// </summary>
-    private const long MostBytesOfAStart = 1536;
+    private const long MostBytesOfAStart = 1280;
 
     /// <summary>
     /// The most each phase of one shot may allocate in all, by phase: in flight the routines the
-    /// firing frame and the landing start, the save's file handle and the rifle's animation events;
-    /// after the hit the case's contacts and the next turn. A wait, a number text or an array made
-    /// anew on every shot adds up past these.
+    /// firing frame and the landing start, the bullet's template path and the save's file handle;
+    /// after the hit the routines of the next turn. A wait, a number text or an array made anew on
+    /// every shot adds up past these.
     /// </summary>
-    private static readonly long[] MostBytesPerShot = [0, 0, 0, 1536, 1664];
+    private static readonly long[] MostBytesPerShot = [0, 0, 0, 1408, 1152];
 
     /// <summary>A rifle that wears with each shot, so that each shot saves the record.</summary>
     private const int WearingRifle = 1;
