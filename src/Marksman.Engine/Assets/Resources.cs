@@ -229,12 +229,28 @@ public static class Resources
     {
         if (string.IsNullOrEmpty(path))
             return allowEmpty;
-        if (Path.IsPathRooted(path) || path.Split('/', '\\').Any(part => part == ".." || part == ".") || path.Contains('\0', StringComparison.Ordinal))
+        if (Path.IsPathRooted(path) || HasDotSegment(path) || path.Contains('\0', StringComparison.Ordinal))
         {
             Log.Warning($"Resource path \"{path}\" was refused: it must stay inside the resource folder.");
             return false;
         }
         return true;
+    }
+
+    /// <summary>Whether a segment between separators is "." or ".."; read in place, as every load asks it.</summary>
+    private static bool HasDotSegment(string path)
+    {
+        var start = 0;
+        for (var i = 0; i <= path.Length; i++)
+        {
+            if (i < path.Length && path[i] != '/' && path[i] != '\\')
+                continue;
+            var length = i - start;
+            if ((length == 1 || length == 2) && path.AsSpan(start, length).Trim('.').IsEmpty)
+                return true;
+            start = i + 1;
+        }
+        return false;
     }
 
     private static void ClearCache()

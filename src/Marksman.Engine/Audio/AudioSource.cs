@@ -12,13 +12,17 @@ namespace Marksman.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
+    /// <summary>Room for the overlays that usually sound at once, so the first of them does not grow the list.</summary>
+    private const int UsualOverlays = 4;
+
     private AudioClip? currentClip;
     private float sourceVolume = 1f;
     private float sourcePitch = 1f;
     private bool looping;
     private bool muted;
+
     private AudioVoice? main;
-    private List<AudioVoice> overlays = new();
+    private List<AudioVoice> overlays = new(UsualOverlays);
     private bool paused;
     private double startOffset;
 
@@ -234,7 +238,7 @@ public sealed class AudioSource : Behaviour
     private void ClearPlayback()
     {
         main = null;
-        overlays = new List<AudioVoice>();
+        overlays = new List<AudioVoice>(UsualOverlays);
         paused = false;
         startOffset = 0;
     }

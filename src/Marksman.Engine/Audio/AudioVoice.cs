@@ -59,6 +59,13 @@ internal sealed class AudioVoice
             Spares.Push(voice);
     }
 
+    /// <summary>Adds spares until <paramref name="count"/> wait, or as many as are kept.</summary>
+    public static void KeepSpares(int count)
+    {
+        while (Spares.Count < Math.Min(count, MostSpares))
+            Spares.Push(new AudioVoice());
+    }
+
     internal static int SpareCount => Spares.Count;
 
     internal static void ResetForTests() => Spares.Clear();

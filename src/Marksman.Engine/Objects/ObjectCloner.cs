@@ -33,6 +33,8 @@ internal static class ObjectCloner
         var sourceRoot = SourceRoot(template);
         var copyRoot = Copy(sourceRoot, new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance));
         copyRoot.transform.SetParent(holder, false);
+        // Named now, as its placement will name it, so that the placement has no name to make.
+        copyRoot.name = CloneName(sourceRoot.name);
         return copyRoot;
     }
 
@@ -64,7 +66,8 @@ internal static class ObjectCloner
             copyTransform.position = p;
         if (rotation is { } r)
             copyTransform.rotation = r;
-        copyRoot.name = CloneName(sourceRoot.name);
+        if (!IsCloneName(copyRoot.name, sourceRoot.name))
+            copyRoot.name = CloneName(sourceRoot.name);
         copyRoot.SetActive(sourceRoot.activeSelf);
     }
 
@@ -73,13 +76,21 @@ internal static class ObjectCloner
     private static readonly Dictionary<string, string> CloneNames = new(StringComparer.Ordinal);
     private const int MostCloneNames = 256;
 
+    private const string CloneSuffix = "(Clone)";
+
+    /// <summary>Whether <paramref name="name"/> already reads as a copy of <paramref name="sourceName"/>.</summary>
+    private static bool IsCloneName(string name, string sourceName) =>
+        name.Length == sourceName.Length + CloneSuffix.Length
+        && name.StartsWith(sourceName, StringComparison.Ordinal)
+        && name.EndsWith(CloneSuffix, StringComparison.Ordinal);
+
     private static string CloneName(string sourceName)
     {
         if (CloneNames.TryGetValue(sourceName, out var name))
             return name;
         if (CloneNames.Count >= MostCloneNames)
             CloneNames.Clear();
-        name = sourceName + "(Clone)";
+        name = sourceName + CloneSuffix;
         CloneNames.Add(sourceName, name);
         return name;
     }

@@ -19,6 +19,9 @@ public static class TextEngine
     private static readonly TextCache Cache = new(CacheCapacityBytes);
     private static GlyphAtlas atlas = new();
 
+    /// <summary>Shapes the characters whose glyphs are prepared ahead; guarded by the lock.</summary>
+    private static readonly ShapedText Scratch = new();
+
     public static TextLayout Layout(TextLayoutRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
@@ -89,10 +92,30 @@ public static class TextEngine
     }
 
     /// <summary>Shapes a text into a label's buffers (its previous contents replaced).</summary>
-    internal static void Shape(string text, string font, bool parseColorTags, Color baseColor, ShapedText into)
+    internal static void Shape(ReadOnlySpan<char> text, string font, bool parseColorTags, Color baseColor, ShapedText into)
     {
         lock (Gate)
             TextShaper.Shape(text, font, parseColorTags, baseColor, into);
+    }
+
+    /// <summary>
+    /// Rasterises the glyphs of <paramref name="characters"/> in the font at the pixel size into the
+    /// atlas, at every quarter-pixel pen offset, so that a later text made of them (a count, a score)
+    /// rasterises nothing and allocates nothing however its glyphs fall.
+    /// </summary>
+    internal static void PrepareGlyphs(ReadOnlySpan<char> characters, string font, int fontSize)
+    {
+        lock (Gate)
+        {
+            TextShaper.Shape(characters, font, parseColorTags: false, Color.white, Scratch);
+            var glyphs = Scratch.Glyphs;
+            for (var i = 0; i < Scratch.GlyphCount; i++)
+            {
+                var face = Scratch.Chain[glyphs[i].Face];
+                for (byte quarter = 0; quarter < 4; quarter++)
+                    atlas.Slot(new GlyphKey(face.Id, fontSize, glyphs[i].Id, quarter), face);
+            }
+        }
     }
 
     /// <summary>Places the laid-out glyphs and finds their atlas slots, rasterising the new ones.</summary>

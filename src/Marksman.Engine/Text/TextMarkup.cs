@@ -56,7 +56,7 @@ public static class TextMarkup
     /// ("\r\n" read as "\n"); tags are left as text when <paramref name="parseTags"/> is off.
     /// Allocates nothing: callers hold the text engine's lock, which guards the colour stack.
     /// </summary>
-    internal static void ParseInto(string text, Color baseColor, bool parseTags, ShapedText into)
+    internal static void ParseInto(ReadOnlySpan<char> text, Color baseColor, bool parseTags, ShapedText into)
     {
         OpenColors.Clear();
         var current = baseColor;
@@ -103,11 +103,11 @@ public static class TextMarkup
     }
 
     /// <summary>Reads "[-]", "[RRGGBB]" or "[RRGGBBAA]" at <paramref name="start"/>; pushed is null for "[-]".</summary>
-    private static bool TryReadTag(string text, int start, Color current, out int length, out Color? pushed)
+    private static bool TryReadTag(ReadOnlySpan<char> text, int start, Color current, out int length, out Color? pushed)
     {
         pushed = null;
         length = 0;
-        if (string.CompareOrdinal(text, start, "[-]", 0, 3) == 0)
+        if (text[start..].StartsWith("[-]", StringComparison.Ordinal))
         {
             length = 3;
             return true;
@@ -117,7 +117,7 @@ public static class TextMarkup
             var close = start + 1 + digits;
             if (close >= text.Length || text[close] != ']')
                 continue;
-            var hex = text.AsSpan(start + 1, digits);
+            var hex = text.Slice(start + 1, digits);
             if (!uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
                 continue;
             var c = digits == 6

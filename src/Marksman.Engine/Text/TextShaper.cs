@@ -25,12 +25,16 @@ internal static class TextShaper
     internal static long ShapeCalls { get; private set; }
 
     /// <summary>Replaces the contents of <paramref name="into"/> with the text shaped through the font's chain.</summary>
-    public static void Shape(string? text, string? font, bool parseColorTags, Color baseColor, ShapedText into)
+    public static void Shape(string? text, string? font, bool parseColorTags, Color baseColor, ShapedText into) =>
+        Shape((text ?? string.Empty).AsSpan(), font, parseColorTags, baseColor, into);
+
+    /// <summary>As <see cref="Shape(string?, string?, bool, Color, ShapedText)"/>, for a text held as characters.</summary>
+    public static void Shape(ReadOnlySpan<char> text, string? font, bool parseColorTags, Color baseColor, ShapedText into)
     {
         into.Clear();
         var chain = FontChain.Resolve(font);
         into.Chain = chain;
-        TextMarkup.ParseInto(text ?? string.Empty, baseColor, parseColorTags, into);
+        TextMarkup.ParseInto(text, baseColor, parseColorTags, into);
         if (into.PlainLength == 0 || chain.Length == 0)
             return;
         var start = 0;

@@ -14,7 +14,10 @@ namespace Marksman.Engine.UI;
 /// </summary>
 public class UILabel : UIWidget, IParkedCopyPreparation
 {
-    private string textValue = string.Empty;
+    /// <summary>The text as a string; none while it is held in <see cref="textChars"/> and not yet asked for.</summary>
+    private string? textValue = string.Empty;
+    private char[] textChars = [];
+    private int textCharCount;
     private string fontValue = TextLayoutRequest.DefaultFont;
     private int fontSizeValue = 24;
     private TextAlignment alignmentValue = TextAlignment.Center;
@@ -36,8 +39,32 @@ public class UILabel : UIWidget, IParkedCopyPreparation
 
     public string text
     {
-        get => textValue;
-        set => SetShaping(ref textValue, value ?? string.Empty);
+        get => textValue ??= new string(textChars, 0, textCharCount);
+        set
+        {
+            value ??= string.Empty;
+            if (TextSpan.SequenceEqual(value))
+                return;
+            textValue = value;
+            reshape = true;
+        }
+    }
+
+    /// <summary>
+    /// Gives the label its text as characters, copied into a buffer the label keeps: a text made
+    /// anew on every change (a score, a count) then needs no string of its own. Reading
+    /// <see cref="text"/> afterwards makes the string once.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        if (TextSpan.SequenceEqual(characters))
+            return;
+        if (textChars.Length < characters.Length)
+            textChars = new char[Math.Max(characters.Length, Math.Max(16, textChars.Length * 2))];
+        characters.CopyTo(textChars);
+        textCharCount = characters.Length;
+        textValue = null;
+        reshape = true;
     }
 
     public string font
@@ -151,7 +178,7 @@ public class UILabel : UIWidget, IParkedCopyPreparation
             ProcessText();
             return request ??= new TextLayoutRequest
             {
-                Text = textValue,
+                Text = text,
                 Font = fontValue,
                 FontSize = rules.FontSize,
                 MaxWidth = rules.MaxWidth,
@@ -185,6 +212,10 @@ public class UILabel : UIWidget, IParkedCopyPreparation
     internal override void OnCloned(Func<Objects.Object?, Objects.Object?> remap)
     {
         base.OnCloned(remap);
+        // The character buffer was shared too: the copy keeps the text as a string of its own.
+        textValue = text;
+        textChars = [];
+        textCharCount = 0;
         shaped = null;
         placed = null;
         request = null;
@@ -200,6 +231,19 @@ public class UILabel : UIWidget, IParkedCopyPreparation
     {
         shaped ??= new ShapedText();
         placed ??= new PlacedText();
+    }
+
+    /// <summary>
+    /// Puts the glyphs of <paramref name="characters"/> (the digits of a count, say) into the glyph
+    /// atlas in the label's font, at its size and at the size it shows its present text at, so that a
+    /// text made of them later costs no rasterising on the frame it first shows.
+    /// </summary>
+    public void PrepareGlyphs(ReadOnlySpan<char> characters)
+    {
+        ProcessText();
+        TextEngine.PrepareGlyphs(characters, fontValue, fontSizeValue);
+        if (rules.FontSize != fontSizeValue)
+            TextEngine.PrepareGlyphs(characters, fontValue, rules.FontSize);
     }
 
     /// <summary>Makes the layout again now if anything changed.</summary>
@@ -222,7 +266,7 @@ public class UILabel : UIWidget, IParkedCopyPreparation
         placed ??= new PlacedText();
         if (reshape)
         {
-            TextEngine.Shape(textValue, fontValue, supportEncodingValue, tagBaseColor, shaped);
+            TextEngine.Shape(TextSpan, fontValue, supportEncodingValue, tagBaseColor, shaped);
             reshape = false;
         }
         dirty = false;
@@ -235,7 +279,7 @@ public class UILabel : UIWidget, IParkedCopyPreparation
     {
         ProcessText();
         var glyphs = placed!;
-        if (textValue.Length == 0 || glyphs.GlyphCount == 0)
+        if (TextSpan.IsEmpty || glyphs.GlyphCount == 0)
             return;
         var w = Math.Max(1f, MathF.Ceiling(glyphs.PrintedSize.x));
         var h = Math.Max(1f, MathF.Ceiling(glyphs.PrintedSize.y));
@@ -291,7 +335,9 @@ public class UILabel : UIWidget, IParkedCopyPreparation
     }
 
     /// <summary>Tagged text takes the label colour into the shaped colours (tags replace it); plain text is tinted.</summary>
-    private bool UsesTags => supportEncodingValue && textValue.Contains('[', StringComparison.Ordinal);
+    private bool UsesTags => supportEncodingValue && TextSpan.Contains('[');
+
+    private ReadOnlySpan<char> TextSpan => textValue is null ? textChars.AsSpan(0, textCharCount) : textValue.AsSpan();
 
     private Color OpaqueColor => new(color.r, color.g, color.b, 1f);
 

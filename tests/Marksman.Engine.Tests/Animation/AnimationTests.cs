@@ -26,6 +26,13 @@ public sealed class AnimationTests : EngineFixture
 
         public void Tick() => Ticks++;
 
+        /// <summary>Steps the animation on from inside one of its own events.</summary>
+        public void StepOn()
+        {
+            Calls.Add(("StepOn", 0f));
+            Player?.Advance(0.5f);
+        }
+
         public void Halt()
         {
             Calls.Add(("Halt", 0f));
@@ -327,6 +334,40 @@ public sealed class AnimationTests : EngineFixture
         Assert.False(copy.isPlaying);
         Assert.Equal(0f, copy["clip"]!.time);
         Assert.Equal(0.5f, player["clip"]!.time, 4);
+    }
+
+    [Fact]
+    public void An_event_met_on_every_pass_of_a_loop_allocates_nothing_after_the_first()
+    {
+        var clip = SlideClip(WrapMode.Loop);
+        clip.AddEvent(new AnimationEvent(0.25f, "Tick"));
+        clip.AddEvent(new AnimationEvent(0.5f, "Tick"));
+        var (player, receiver) = Make(clip);
+        player.Play("clip");
+        player.Advance(1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+            player.Advance(0.3f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2 + 30, receiver.Ticks);
+    }
+
+    [Fact]
+    public void An_event_that_steps_its_own_animation_on_leaves_the_rest_of_the_step_to_fire_after_it()
+    {
+        var clip = new AnimationClip("clip") { length = 2f };
+        clip.AddEvent(new AnimationEvent(0.25f, "StepOn"));
+        clip.AddEvent(new AnimationEvent(0.3f, "Mark", "after"));
+        clip.AddEvent(new AnimationEvent(0.6f, "Mark", "inner"));
+        var (player, receiver) = Make(clip);
+        player.Play("clip");
+
+        player.Advance(0.4f);
+
+        Assert.Equal(new[] { "StepOn", "inner", "after" }, receiver.Calls.Select(c => c.Name));
     }
 
     [Fact]

@@ -120,9 +120,23 @@ public sealed class ResourcesTests : EngineFixture, IDisposable
     }
 
     [Theory]
+    [InlineData("..table")]
+    [InlineData("table..v2")]
+    [InlineData("...")]
+    public void Names_with_dots_inside_the_folder_load(string name)
+    {
+        File.WriteAllText(Path.Combine(root, "Data", name + ".json"), "{}");
+
+        Assert.NotNull(Resources.Load<TextAsset>("Data/" + name));
+    }
+
+    [Theory]
     [InlineData("Data/missing")]
     [InlineData("../outside")]
     [InlineData("Data/../../etc/passwd")]
+    [InlineData("Data\\..\\..\\etc\\passwd")]
+    [InlineData("Data/..")]
+    [InlineData("./Data/missing")]
     [InlineData("/etc/passwd")]
     [InlineData("")]
     public void Missing_or_escaping_paths_yield_null(string path)

@@ -318,6 +318,52 @@ public sealed class AudioSourceTests : EngineFixture
     }
 
     [Fact]
+    public void With_spare_voices_kept_ahead_fresh_sources_start_overlays_and_delayed_clips_without_allocating()
+    {
+        var sources = new[] { NewSource(Clip("voice", 1f)), NewSource(Clip("voice", 1f)), NewSource() };
+        var shot = Clip("shot", 0.5f);
+        AudioSettings.KeepSpareVoices(16);
+
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var source in sources)
+        {
+            for (var i = 0; i < 4; i++)
+                source.PlayOneShot(shot);
+        }
+        sources[0].PlayDelayed(0.5f);
+        sources[1].PlayDelayed(0.25f);
+        Step(1, Quarter);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        Assert.Equal(0, bytes);
+        Assert.All(sources, source => Assert.True(source.isPlaying));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_delayed_clip_on_a_kept_spare_voice_starts_on_time_or_not_at_all_when_stopped_first(bool stopped)
+    {
+        var backend = new RecordingAudioBackend();
+        AudioSettings.backend = backend;
+        AudioSettings.KeepSpareVoices(4);
+        var source = NewSource(Clip("voice", 1f));
+
+        source.PlayDelayed(0.5f);
+        Step(1, Quarter);
+        if (stopped)
+            source.Stop();
+        Step(1, Quarter);
+
+        var starts = stopped ? Array.Empty<double>() : [0.5];
+        Assert.Equal(starts, backend.Of(AudioBackendEventKind.Play).Select(e => e.Time));
+        Assert.Equal(!stopped, source.isPlaying);
+        Step(4, Quarter);
+        Assert.False(source.isPlaying);
+        Assert.Empty(backend.Voices);
+    }
+
+    [Fact]
     public void A_voice_that_ended_and_plays_again_for_another_source_is_no_longer_the_first_sources()
     {
         var backend = new RecordingAudioBackend();

@@ -66,6 +66,28 @@ public sealed class RigidbodyTests : EngineFixture
         Assert.True(casing.velocity.magnitude < 0.25f);
     }
 
+    [Fact]
+    public void A_later_contact_is_told_its_own_collider_point_and_speed_through_a_reused_collision()
+    {
+        var ground = NewGround();
+        var casing = NewBall("casing", new Vector3(0f, 1f, 0f), 0.1f);
+        var log = casing.gameObject.AddComponent<CollisionLog>();
+        Step(100, Step50);
+        Assert.Single(log.Seen);
+
+        casing.transform.position = new Vector3(0.2f, 1f, 0f);
+        casing.velocity = Vector3.zero;
+        Step(100, Step50);
+
+        var second = log.Seen[1];
+        Assert.Equal(2, log.Seen.Count);
+        Assert.Same(ground, second.collider);
+        Assert.True((second.contacts[0].normal - Vector3.up).magnitude < 1e-3f);
+        Assert.Equal(0.2f, second.contacts[0].point.x, 0.01f);
+        Assert.True(second.relativeVelocity.y > 3f, $"relative velocity {second.relativeVelocity}");
+        Assert.Single(second.contacts);
+    }
+
     [Theory]
     [InlineData(0.5f, 1)]
     [InlineData(1.2f, 1)]

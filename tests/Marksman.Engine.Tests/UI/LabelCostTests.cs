@@ -68,6 +68,94 @@ public sealed class LabelCostTests : EngineFixture
     }
 
     [Fact]
+    public void A_label_given_its_text_as_characters_shows_what_the_same_string_shows_and_makes_no_string()
+    {
+        var byString = UiBuild.Widget<UILabel>("by string", null, 0f, 200f, 300, 60);
+        var byCharacters = UiBuild.Widget<UILabel>("by characters", null, 0f, -200f, 300, 60);
+        void Frame(int i)
+        {
+            Span<char> room = stackalloc char[32];
+            room.TryWrite(CultureInfo.InvariantCulture, $"[FFD700]{i * 7}[-] / 2100", out var written);
+            byCharacters.SetText(room[..written]);
+            UIDrawList.Build();
+        }
+        for (var i = 0; i < 300; i++)
+            Frame(i);
+        var shaped = TextEngine.ShapeCalls;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++)
+            Frame(i);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var shapedInPass = TextEngine.ShapeCalls - shaped;
+        Frame(299);
+
+        Assert.Equal(0, allocated);
+        Assert.True(shapedInPass >= 300, "each new text is shaped");
+        Assert.Equal(shaped + shapedInPass, TextEngine.ShapeCalls);
+        byString.text = "[FFD700]2093[-] / 2100";
+        UIDrawList.Build();
+        Assert.Equal("[FFD700]2093[-] / 2100", byCharacters.text);
+        Assert.Equal(Glyphs(byString), Glyphs(byCharacters));
+        Assert.Equal(byString.printedSize, byCharacters.printedSize);
+    }
+
+    [Theory]
+    [InlineData(UILabelOverflow.ResizeFreely, 40)]
+    [InlineData(UILabelOverflow.ShrinkContent, 13)]
+    public void A_label_whose_digits_were_prepared_shows_every_new_count_without_rasterising_or_allocating(UILabelOverflow overflow, int fontSize)
+    {
+        var label = UiBuild.Widget<UILabel>("count", null, 0f, 0f, 240, 60);
+        label.overflowMethod = overflow;
+        label.fontSize = fontSize;
+        label.text = "0";
+        label.PrepareGlyphs("0123456789");
+        // The code runs once before anything is measured.
+        label.SetText("1".AsSpan());
+        UIDrawList.Build();
+        var rasterized = TextEngine.RasterizedGlyphs;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Span<char> room = stackalloc char[12];
+        for (var count = 2; count < 400; count += 7)
+        {
+            count.TryFormat(room, out var written, default, CultureInfo.InvariantCulture);
+            label.SetText(room[..written]);
+            UIDrawList.Build();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(rasterized, TextEngine.RasterizedGlyphs);
+        Assert.Equal(0, allocated);
+        Assert.Equal(3, label.Placed.GlyphCount);
+    }
+
+    [Fact]
+    public void A_string_after_characters_and_characters_after_a_string_each_replace_the_text()
+    {
+        var label = UiBuild.Widget<UILabel>("score", null, 0f, 0f, 300, 60);
+        label.text = "12";
+        label.SetText("1234".AsSpan());
+        Assert.Equal("1234", label.text);
+        Assert.Equal(4, label.Placed.GlyphCount);
+
+        var copy = EngineObject.Instantiate(label.gameObject).GetComponent<UILabel>()!;
+        label.SetText("9".AsSpan());
+        Assert.Equal("1234", copy.text);
+        Assert.Equal(4, copy.Placed.GlyphCount);
+
+        label.text = "56";
+        Assert.Equal("56", label.text);
+        Assert.Equal(2, label.Placed.GlyphCount);
+        label.SetText(ReadOnlySpan<char>.Empty);
+        Assert.Equal(string.Empty, label.text);
+        Assert.Equal(0, label.Placed.GlyphCount);
+    }
+
+    private static (ushort Id, float X, float Y, Color Color)[] Glyphs(UILabel label) =>
+        label.Placed.Glyphs.Take(label.Placed.GlyphCount).Select(g => (g.Id, g.X, g.Y, g.Color)).ToArray();
+
+    [Fact]
     public void A_thousand_unchanged_labels_shape_and_rasterise_nothing_after_their_first_frame()
     {
         var samples = new[] { "Reach level [FFD700]10[-]", "ปืนไรเฟิลฝึกซ้อม", "प्रशिक्षण राइफल", "训练步枪", "훈련용 소총", "Súng trường", "Учебная", "訓練用" };

@@ -218,6 +218,22 @@ public sealed class SoundManager : MonoBehaviour
         return true;
     }
 
+    /// <summary>
+    /// Takes effects loaded together ahead of play, each under the name its path gives below
+    /// "Sound/SFX/", so that the first play of one during play neither loads it nor names its path,
+    /// and makes room for their play times ahead; a path outside that folder or a missing clip is skipped.
+    /// </summary>
+    public void KeepEffects(IReadOnlyList<string> paths, IReadOnlyList<AudioClip?> clips)
+    {
+        var folder = SoundPaths.Effect(string.Empty);
+        for (var i = 0; i < paths.Count && i < clips.Count; i++)
+        {
+            if (clips[i] is { } clip && paths[i].StartsWith(folder, StringComparison.Ordinal) && paths[i].Length > folder.Length)
+                sfxs[paths[i][folder.Length..]] = clip;
+        }
+        lastSFXPlayTime.EnsureCapacity(sfxs.Count);
+    }
+
     /// <summary>Stops every channel whose own clip has the name (looping and delayed effects).</summary>
     public void StopSFX(string sfxName)
     {

@@ -49,7 +49,12 @@ public class MultiTurnBaseTopInfoContaier : MonoBehaviour
         if (timmerSprite != null)
             timmerSprite.fillAmount = 1f;
         if (timmerLabel != null)
-            timmerLabel.text = Common.multiMaxTime.ToString(CultureInfo.InvariantCulture);
+        {
+            // Written into the label's own buffer: every turn starts the timer again.
+            Span<char> room = stackalloc char[64];
+            Common.multiMaxTime.TryFormat(room, out var written, default, CultureInfo.InvariantCulture);
+            timmerLabel.SetText(room[..written]);
+        }
         isStartTimmer = false;
         currentTime = Common.multiMaxTime;
         playerInfos[0]?.SetTurrn(isMyPlayer);

@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
@@ -81,7 +82,15 @@ public class PlayerInfoContainer : MonoBehaviour
     public void SetShootOffValue(float value)
     {
         SetShown(shootOffLabel, true);
-        SetText(shootOffLabel, value == float.MaxValue ? MissText : value.ToString("0.##CM", CultureInfo.InvariantCulture));
+        if (value == float.MaxValue || shootOffLabel == null)
+        {
+            SetText(shootOffLabel, MissText);
+            return;
+        }
+        // Written into the label's own buffer: every shoot-off shot has its own distance.
+        Span<char> room = stackalloc char[64];
+        value.TryFormat(room, out var written, "0.##CM", CultureInfo.InvariantCulture);
+        shootOffLabel.SetText(room[..written]);
     }
 
     public void ResetShootOffValue() => SetShown(shootOffLabel, false);

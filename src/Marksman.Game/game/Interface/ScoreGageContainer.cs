@@ -1,12 +1,12 @@
+using System;
+using System.Collections.Generic;
 using System.Globalization;
-using System.Text;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Tweening;
 using Marksman.Engine.UI;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Sound;
-using Marksman.Game.Lobby;
 
 namespace Marksman.Game.InGame.Interface;
 
@@ -16,10 +16,10 @@ namespace Marksman.Game.InGame.Interface;
 /// </summary>
 public class ScoreGageContainer : MonoBehaviour
 {
-    public const string ScoreFormat = "[FFB800FF]{0}[-]/{1}";
     public const string StarSound = "std_medal";
 
-    private static readonly CompositeFormat ScoreText = CompositeFormat.Parse(ScoreFormat);
+    /// <summary>Room for the score text with both numbers at their longest.</summary>
+    private const int ScoreTextRoom = 48;
 
     public int oneStarScore;
     public int twoStarScore;
@@ -31,6 +31,10 @@ public class ScoreGageContainer : MonoBehaviour
     public GameObject? twoStar;
     public GameObject? threeStar;
     public UIProgressBar? scoreProgress;
+
+    /// <summary>Kept for finding the sprites and tweens a hit replays: a hit may light a star and always pulses the score.</summary>
+    private readonly List<UISprite> foundSprites = new(16);
+    private readonly List<UITweener> foundTweens = new(8);
 
     /// <summary>The current stage's star scores, nothing scored, no star lit, the stars placed along the bar.</summary>
     public void Initialize()
@@ -61,8 +65,9 @@ public class ScoreGageContainer : MonoBehaviour
     {
         if (isGray || starGroup == null)
             return;
-        foreach (var sprite in starGroup.GetComponentsInChildren<UISprite>())
-            UIHelper.ResetForwardTweener(sprite.gameObject, false);
+        starGroup.GetComponentsInChildren(false, foundSprites);
+        foreach (var sprite in foundSprites)
+            ReplayTweens(sprite.gameObject);
     }
 
     /// <summary>Adds to the score, pulses the label, fills the bar and lights each star the score has reached, each with its chime.</summary>
@@ -70,8 +75,7 @@ public class ScoreGageContainer : MonoBehaviour
     {
         currentSocre += addScore;
         WriteScore();
-        if (scoreLabel != null)
-            UIHelper.ResetForwardTweener(scoreLabel.gameObject, false);
+        PulseScore();
         if (scoreProgress != null)
             scoreProgress.value = Share(currentSocre);
         while (NextThreshold() is { } threshold && currentSocre >= threshold.Score)
@@ -79,6 +83,25 @@ public class ScoreGageContainer : MonoBehaviour
             ChangeStarColor(threshold.Star, false);
             SoundManager.Instance.PlaySFX(StarSound);
             starStep += 1;
+        }
+    }
+
+    /// <summary>The score label's own tweens replayed from their start: a hit pulses it.</summary>
+    private void PulseScore()
+    {
+        if (scoreLabel != null)
+            ReplayTweens(scoreLabel.gameObject);
+    }
+
+    /// <summary>Every tween of the object itself switched on and played forward from its start.</summary>
+    private void ReplayTweens(GameObject target)
+    {
+        target.GetComponents(foundTweens);
+        foreach (var tween in foundTweens)
+        {
+            tween.enabled = true;
+            tween.PlayForward();
+            tween.ResetToBeginning();
         }
     }
 
@@ -98,10 +121,29 @@ public class ScoreGageContainer : MonoBehaviour
         _ => null,
     };
 
+    /// <summary>The score in gold over the third star's score, written into the label's own buffer: a score changes on every hit.</summary>
     private void WriteScore()
     {
-        if (scoreLabel != null)
-            scoreLabel.text = string.Format(CultureInfo.InvariantCulture, ScoreText, currentSocre, threeStarScore);
+        if (scoreLabel == null)
+            return;
+        Span<char> room = stackalloc char[ScoreTextRoom];
+        scoreLabel.SetText(ScoreText(currentSocre, threeStarScore, room));
+    }
+
+    /// <summary>"[FFB800FF]<paramref name="score"/>[-]/<paramref name="target"/>" written into <paramref name="room"/>.</summary>
+    internal static ReadOnlySpan<char> ScoreText(int score, int target, Span<char> room)
+    {
+        var written = Put(room, 0, "[FFB800FF]");
+        score.TryFormat(room[written..], out var digits, default, CultureInfo.InvariantCulture);
+        written = Put(room, written + digits, "[-]/");
+        target.TryFormat(room[written..], out digits, default, CultureInfo.InvariantCulture);
+        return room[..(written + digits)];
+    }
+
+    private static int Put(Span<char> room, int at, string text)
+    {
+        text.CopyTo(room[at..]);
+        return at + text.Length;
     }
 
     private static void Place(GameObject? star, float x)

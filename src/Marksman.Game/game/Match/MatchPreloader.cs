@@ -1,12 +1,14 @@
 using System.Collections.Generic;
 using System.Linq;
 using Marksman.Engine.Assets;
+using Marksman.Engine.Audio;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering;
 using Marksman.Engine.Runtime;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Data;
 using Marksman.Game.Core.Player;
+using Marksman.Game.Core.Sound;
 using Marksman.Game.InGame.Boards;
 using Marksman.Game.InGame.Effects;
 using Marksman.Game.InGame.Guns;
@@ -28,6 +30,12 @@ internal static class MatchPreloader
 {
     /// <summary>The bullet a gun falls back to when the special ones run out.</summary>
     private const int DefaultBulletIndex = 0;
+
+    /// <summary>Voices that may sound at once in a match: the effect channels' own clips and the overlays of two shots running into each other.</summary>
+    private const int OverlappingVoices = 48;
+
+    /// <summary>What counts, scores, clocks and amounts are written with.</summary>
+    private const string NumberCharacters = "0123456789+-,./:";
 
     private static readonly string[] PlayTemplateFolders =
     [
@@ -66,7 +74,8 @@ internal static class MatchPreloader
         // The game's and the engine's code compiles on a worker while the match opens.
         CodeWarmup.Start(typeof(MatchPreloader).Assembly);
         CodeWarmup.Start(typeof(GameObject).Assembly);
-        var sounds = Resources.LoadClipsInBackground(Resources.PathsIn(ResourcePath.SFXDataPath));
+        var soundPaths = Resources.PathsIn(ResourcePath.SFXDataPath);
+        var sounds = Resources.LoadClipsInBackground(soundPaths);
         foreach (var path in Engine.Assets.Prefabs.RegisteredPaths.Where(IsPlayTemplate).Order(System.StringComparer.Ordinal).ToArray())
             KeepForGpu(Common.ResourceLoad(path));
         foreach (var path in LandingTemplates)
@@ -75,6 +84,7 @@ internal static class MatchPreloader
             KeepForGpu(Common.ResourceLoad(path));
         GpuPreload.KeepScene();
         LoadInterfacePictures();
+        PrepareNumberGlyphs(EngineObject.FindObjectsOfType<Engine.UI.UILabel>(includeInactive: true));
         foreach (var board in EngineObject.FindObjectsOfType<TargetBoardBase>())
         {
             foreach (var texture in board.alertTextures ?? [])
@@ -82,7 +92,8 @@ internal static class MatchPreloader
             MessageWarmup.Warm(board.gameObject, ShotMessages);
         }
         ShotObjectsPrewarm.Prewarm(record, Common.nowStageData, LandingTemplates);
-        sounds.Finish();
+        SoundManager.Instance.KeepEffects(soundPaths, sounds.Finish());
+        AudioSettings.KeepSpareVoices(OverlappingVoices);
     }
 
     /// <summary>
@@ -95,11 +106,22 @@ internal static class MatchPreloader
             sprite.GetAtlasSprite();
     }
 
+    /// <summary>
+    /// The digits and signs in the atlas at the sizes of the labels, hidden ones and the popups'
+    /// included: a count or a score reaching a digit for the first time rasterises nothing then.
+    /// </summary>
+    private static void PrepareNumberGlyphs(IEnumerable<Engine.UI.UILabel> labels)
+    {
+        foreach (var label in labels)
+            label.PrepareGlyphs(NumberCharacters);
+    }
+
     private static void KeepForGpu(EngineObject? loaded)
     {
         if (loaded is not GameObject template)
             return;
         GpuPreload.Keep(template);
+        PrepareNumberGlyphs(template.GetComponentsInChildren<Engine.UI.UILabel>(true));
         MessageWarmup.Warm(template, ShotMessages);
         foreach (var mark in template.GetComponentsInChildren<WorldTextMark>(true))
             mark.Prepare();

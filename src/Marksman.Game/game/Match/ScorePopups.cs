@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
@@ -63,11 +64,16 @@ internal sealed class ScorePopups
 
     public void ShowMiss() => Show(MissShotPath);
 
+    /// <summary>The distance from the centre, written into the labels' own buffers: every shoot-off shot has its own.</summary>
     public void ShowShootOff(float distance)
     {
         var popup = Show(ShootOffPointPath);
-        if (popup != null)
-            WriteBoth(popup, ScoreLabelName, ScoreLabelBGPath, distance.ToString("0.##", CultureInfo.InvariantCulture));
+        if (popup == null)
+            return;
+        // Room for the longest a float reads in this format.
+        Span<char> room = stackalloc char[64];
+        distance.TryFormat(room, out var written, "0.##", CultureInfo.InvariantCulture);
+        WriteBoth(popup, ScoreLabelName, ScoreLabelBGPath, room[..written]);
     }
 
     /// <summary>The head-shot mark in the range, above <paramref name="bulletPosition"/>.</summary>
@@ -98,6 +104,14 @@ internal sealed class ScorePopups
     {
         Write(popup, labelPath, text);
         Write(popup, shadowPath, text);
+    }
+
+    private static void WriteBoth(GameObject popup, string labelPath, string shadowPath, ReadOnlySpan<char> text)
+    {
+        if (popup.transform.Find(labelPath)?.GetComponent<UILabel>() is { } label)
+            label.SetText(text);
+        if (popup.transform.Find(shadowPath)?.GetComponent<UILabel>() is { } shadow)
+            shadow.SetText(text);
     }
 
     private static void Write(GameObject popup, string path, string text)

@@ -25,8 +25,11 @@ internal sealed class ShotScoring
     /// <summary>The voice follows the popup a moment later.</summary>
     public const float VoiceDelay = 0.5f;
 
+    /// <summary>Room for the landings of a long game, so that a landing does not grow the list.</summary>
+    private const int UsualLandings = 64;
+
     private readonly InGameManager match;
-    private readonly List<BulletLanding> landings = new();
+    private readonly List<BulletLanding> landings = new(UsualLandings);
 
     public ShotScoring(InGameManager match)
     {

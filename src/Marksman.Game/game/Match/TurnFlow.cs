@@ -120,9 +120,18 @@ internal sealed class TurnFlow
         });
     }
 
-    public void SendEquipWeapon() => Send(new Packet_EquipWeapon());
+    /// <summary>Sent on every raise of the rifle: with no one to send to, the packet is not even made.</summary>
+    public void SendEquipWeapon()
+    {
+        if (NetworkManager.Instance.CanSendPacket)
+            Send(new Packet_EquipWeapon());
+    }
 
-    public void SendEquipWeaponCancel() => Send(new Packet_EquipWeaponCancel());
+    public void SendEquipWeaponCancel()
+    {
+        if (NetworkManager.Instance.CanSendPacket)
+            Send(new Packet_EquipWeaponCancel());
+    }
 
     /// <summary>At most one aim message per quarter second of game time.</summary>
     public void SendMoveAim(Vector3 eulerAngles)

@@ -10,13 +10,16 @@ internal static class ReloadAnimation
 {
     public static void Play(GunBaseController gun, float speed)
     {
-        foreach (var (state, model) in new[] { (gun.RifleReload, gun.gunResourceObject), (gun.ArmReload, gun.armResourceObject) })
-        {
-            if (state is null || model == null)
-                continue;
-            state.speed = speed;
-            model.GetComponentInChildren<EngineAnimation>(true)?.Play(GunBaseController.ReloadClipName);
-        }
+        Play(gun.RifleReload, gun.gunResourceObject, speed);
+        Play(gun.ArmReload, gun.armResourceObject, speed);
+    }
+
+    private static void Play(EngineAnimationState? state, GameObject? model, float speed)
+    {
+        if (state is null || model == null)
+            return;
+        state.speed = speed;
+        model.GetComponentInChildren<EngineAnimation>(true)?.Play(GunBaseController.ReloadClipName);
     }
 
     public static void Rewind(GunBaseController gun)

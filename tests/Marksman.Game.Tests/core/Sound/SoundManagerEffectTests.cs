@@ -34,6 +34,24 @@ public sealed class SoundManagerEffectTests : SoundTestState
     }
 
     [Fact]
+    public void Effects_kept_from_a_load_ahead_play_under_the_names_their_paths_give_and_the_rest_are_left_out()
+    {
+        var manager = SoundManager.Instance;
+        var shot = AudioClip.Create("shot", 88200, 1, 44100);
+        var crack = AudioClip.Create("crack", 88200, 1, 44100);
+        var track = AudioClip.Create("track", 88200, 1, 44100);
+
+        manager.KeepEffects(["Sound/SFX/shot", "Sound/SFX/range/crack", "Sound/BGM/track", "Sound/SFX/broken", "Sound/SFX/"], [shot, crack, track, null, track]);
+        manager.PlaySFX("shot");
+        manager.PlaySFX("range/crack");
+
+        Assert.Equal(["range/crack", "shot"], manager.LoadedEffects.Keys.Order(StringComparer.Ordinal));
+        Assert.Same(shot, manager.LoadedEffects["shot"]);
+        Assert.Equal(1, PlaysOf("shot"));
+        Assert.Equal(1, PlaysOf("crack"));
+    }
+
+    [Fact]
     public void Effects_rotate_over_sixteen_channels_and_an_overlay_does_not_cut_the_one_before()
     {
         var manager = SoundManager.Instance;

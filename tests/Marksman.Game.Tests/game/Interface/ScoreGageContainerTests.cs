@@ -39,6 +39,21 @@ public sealed class ScoreGageContainerTests : SoundTestState
     }
 
     [Fact]
+    public void Every_hit_swells_the_score_from_the_start_of_its_pulse_and_the_pulse_settles()
+    {
+        Initialize(300, 500, 800);
+        var label = Gauge.scoreLabel!.transform;
+        foreach (var points in new[] { 10, 12 })
+        {
+            Gauge.AddScore(points);
+            Step(1, 0.02f);
+            Assert.True(label.localScale.x > 1.15f, "the pulse starts swollen");
+            Step(30, 0.02f);
+            Assert.Equal(1f, label.localScale.x, 3);
+        }
+    }
+
+    [Fact]
     public void A_gauge_without_a_third_star_score_fills_its_bar_on_the_first_points()
     {
         Initialize(0, 0, 0);

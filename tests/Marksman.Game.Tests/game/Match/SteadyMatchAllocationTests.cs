@@ -37,24 +37,13 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     private const int MeasuredShots = 3;
 
     /// <summary>
-    /// Frames of each phase of one shot that may allocate, by phase: none while waiting, scoped or
-    /// after the hit (but for the interface's draw list growing once); a few where the rifle comes up
-    /// and where it fires (the save), flies and lands.
+    /// Frames of each phase of one shot that may allocate: none.
     /// </summary>
-    private static readonly int[] StartsPerPhase = [0, 3, 0, 3, 1];
+    private static readonly int[] StartsPerPhase = [0, 0, 0, 0, 0];
 
-    /// <summary>
-    /// The most one such frame may allocate: the landing's scoring and the file handle of the save.
-    /// A popup's label making its text buffers, a picture loaded or a template copied costs more.
-    /// </summary>
-    private const long MostBytesOfAStart = 2048;
+    private const long MostBytesOfAStart = 256;
 
-    /// <summary>
-    /// The most each phase of one shot may allocate in all, by phase: the rifle coming up (its sounds
-    /// and the ready effect's look-up); the save, the bullet's flight and the landing's scoring and
-    /// score texts in flight. A wait, a number text or an array made anew on every shot adds up past these.
-    /// </summary>
-    private static readonly long[] MostBytesPerShot = [0, 512, 0, 1920, 0];
+    private static readonly long[] MostBytesPerShot = [0, 0, 0, 0, 0];
 
     /// <summary>A rifle that wears with each shot, so that each shot saves the record.</summary>
     private const int WearingRifle = 1;
@@ -99,7 +88,9 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
                 faults.Add($"{Phases[i]}: {making.Count} frames made objects ({string.Join(", ", making.Select(f => $"frame {f.Index}: {f.Made}"))})");
             var steady = frames[i];
             var allocating = steady.Where(f => f.Bytes != 0).ToList();
-            if (allocating.Count > StartsPerPhase[i] * MeasuredShots)
+            // As with the bytes below: a frame that allocates on every shot is in each shot's count.
+            var allocatingPerShot = Enumerable.Range(0, MeasuredShots).Min(shot => allocating.Count(f => f.Shot == shot));
+            if (allocatingPerShot > StartsPerPhase[i])
                 faults.Add($"{Phases[i]}: {allocating.Count} frames allocated ({string.Join(", ", allocating.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
             // A cost made anew on every shot is in each shot's sum; a one-off (a worker's result taken
             // while the machine is busy) is in one only, so the cheapest shot is the one held to the bound.
@@ -108,7 +99,7 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
                 faults.Add($"{Phases[i]}: {perShot} B per shot at the least, more than {MostBytesPerShot[i]} B");
             var heavy = allocating.Where(f => f.Bytes > MostBytesOfAStart).ToList();
             if (heavy.Count > 0)
-                faults.Add($"{Phases[i]}: {heavy.Count} frames allocated more than {MostBytesOfAStart} B ({string.Join(", ", heavy.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
+                faults.Add($"{Phases[i]}: {heavy.Count} frames allocated more than {MostBytesOfAStart} B ({string.Join(", ", heavy.Select(f => $"shot {f.Shot} frame {f.Index}: {f.Bytes} B"))})");
             // The quiet frames are most of the phase, so the check above covers the phase and not a few frames of it.
             if (StartsPerPhase[i] > 0 && (steady.Count - allocating.Count) * 2 <= frames[i].Count)
                 faults.Add($"{Phases[i]}: only {steady.Count - allocating.Count} of {frames[i].Count} frames allocated nothing");
