@@ -14,9 +14,12 @@ internal static class NumberTexts
     /// <summary>Enough for every value a count-up shows; past it the cache starts again rather than grow without end.</summary>
     private const int MostKept = 4096;
 
-    private static readonly Dictionary<int, string> Grouped = new();
-    private static readonly Dictionary<int, string> Plain = new();
-    private static readonly Dictionary<int, string> Plus = new();
+    /// <summary>Room made ahead, so that the first new values of a match (a count going down, a new score) do not grow the tables during play.</summary>
+    private const int KeptAhead = 256;
+
+    private static readonly Dictionary<int, string> Grouped = new(KeptAhead);
+    private static readonly Dictionary<int, string> Plain = new(KeptAhead);
+    private static readonly Dictionary<int, string> Plus = new(KeptAhead);
 
     /// <summary>The value with thousands separators ("#,0"): 0 reads "0", 1500 reads "1,500".</summary>
     public static string WithSeparators(int value) => Kept(Grouped, value, static v => v.ToString("#,0", CultureInfo.InvariantCulture));

@@ -18,15 +18,13 @@ namespace Marksman.Game.Tests.InGame.Match;
 /// up, the scope, the firing frame and the flight, the pause after the hit) allocate nothing and
 /// copy no template: the bullet, its case, the hole, the effects and the popups are copies parked
 /// while the match loaded, prepared there (their own materials included) and woken without new
-/// objects. Waiting, the scope and the pause after the hit allocate nothing at all: the routines a shot
-/// starts (the states, the recoil, the flash, the case, the board's blink) reuse their handles and
-/// iterators, and the case's contact reuses its collision. Where the rifle comes up and where it fires,
-/// flies and lands only the few frames on which something starts may allocate, and little. Sounds
-/// reuse ended voices and a popup's labels have their buffers from the parking. A cost paid on every
-/// frame, or every few frames, or any object made on a frame (a template copied, a material copied), fails.
-/// The rifle wears, so the firing frame saves the record into a real preference file, as the game
-/// does: laid out on the frame without allocating, written by the store's writer thread, and in the
-/// file once that write is done.
+/// objects; the routines a shot starts (the states, the recoil, the flash, the case, the board's
+/// blink) reuse their handles and iterators; a case's contacts reuse their collisions; sounds reuse
+/// ended voices; a popup's labels have their buffers from the parking, the digits of counts and
+/// scores are in the glyph atlas from the loading and changing numbers are written into their
+/// labels' own buffers. The rifle wears, so the firing frame saves the record into a real
+/// preference file, as the game does: laid out on the frame without allocating, written by the
+/// store's writer thread, and in the file once that write is done.
 /// </summary>
 [Collection("Game static state")]
 public sealed class SteadyMatchAllocationTests : MatchSceneState
@@ -35,15 +33,6 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
 
     /// <summary>Shots measured after the first.</summary>
     private const int MeasuredShots = 3;
-
-    /// <summary>
-    /// Frames of each phase of one shot that may allocate: none.
-    /// </summary>
-    private static readonly int[] StartsPerPhase = [0, 0, 0, 0, 0];
-
-    private const long MostBytesOfAStart = 256;
-
-    private static readonly long[] MostBytesPerShot = [0, 0, 0, 0, 0];
 
     /// <summary>A rifle that wears with each shot, so that each shot saves the record.</summary>
     private const int WearingRifle = 1;
@@ -66,7 +55,7 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
     }
 
     [Fact]
-    public void Frames_of_every_phase_allocate_nothing_after_the_first_shot_but_where_something_starts()
+    public void Frames_of_every_phase_allocate_nothing_after_the_first_shot()
     {
         var stage = Data.stageDatase.Values.First(r => r.limitTime == 0 && !r.isRushMode && r.limitBullet >= 4 && r.mapSceneName == Marksman.Game.Scenes.MapScenes.OutDoor);
         Open(stage);
@@ -85,27 +74,17 @@ public sealed class SteadyMatchAllocationTests : MatchSceneState
         {
             var making = frames[i].Where(f => f.Made > 0).ToList();
             if (making.Count > 0)
-                faults.Add($"{Phases[i]}: {making.Count} frames made objects ({string.Join(", ", making.Select(f => $"frame {f.Index}: {f.Made}"))})");
-            var steady = frames[i];
-            var allocating = steady.Where(f => f.Bytes != 0).ToList();
-            // As with the bytes below: a frame that allocates on every shot is in each shot's count.
-            var allocatingPerShot = Enumerable.Range(0, MeasuredShots).Min(shot => allocating.Count(f => f.Shot == shot));
-            if (allocatingPerShot > StartsPerPhase[i])
-                faults.Add($"{Phases[i]}: {allocating.Count} frames allocated ({string.Join(", ", allocating.Select(f => $"frame {f.Index}: {f.Bytes} B"))})");
-            // A cost made anew on every shot is in each shot's sum; a one-off (a worker's result taken
-            // while the machine is busy) is in one only, so the cheapest shot is the one held to the bound.
-            var perShot = Enumerable.Range(0, MeasuredShots).Min(shot => steady.Where(f => f.Shot == shot).Sum(f => f.Bytes));
-            if (perShot > MostBytesPerShot[i])
-                faults.Add($"{Phases[i]}: {perShot} B per shot at the least, more than {MostBytesPerShot[i]} B");
-            var heavy = allocating.Where(f => f.Bytes > MostBytesOfAStart).ToList();
-            if (heavy.Count > 0)
-                faults.Add($"{Phases[i]}: {heavy.Count} frames allocated more than {MostBytesOfAStart} B ({string.Join(", ", heavy.Select(f => $"shot {f.Shot} frame {f.Index}: {f.Bytes} B"))})");
-            // The quiet frames are most of the phase, so the check above covers the phase and not a few frames of it.
-            if (StartsPerPhase[i] > 0 && (steady.Count - allocating.Count) * 2 <= frames[i].Count)
-                faults.Add($"{Phases[i]}: only {steady.Count - allocating.Count} of {frames[i].Count} frames allocated nothing");
+                faults.Add($"{Phases[i]}: {making.Count} frames made objects ({Describe(making, f => $"{f.Made}")})");
+            // A table or buffer that grows on a later shot counts as much as a cost paid on every shot.
+            var allocating = frames[i].Where(f => f.Bytes != 0).ToList();
+            if (allocating.Count > 0)
+                faults.Add($"{Phases[i]}: {allocating.Count} frames allocated ({Describe(allocating, f => $"{f.Bytes} B")})");
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
+
+    private static string Describe(IEnumerable<FrameCost> frames, Func<FrameCost, string> what) =>
+        string.Join(", ", frames.Select(f => $"shot {f.Shot} frame {f.Index}: {what(f)}"));
 
     private readonly record struct FrameCost(int Index, int Shot, long Bytes, int Made);
 
