@@ -183,6 +183,9 @@ internal sealed class MatchFrameBench
         if (phase == AfterHit && InGameManager.Current?.gameFlowState == InGameFlowState.End)
             phase = ResultOpen;
         var times = phases[phase];
+        // Steady play allocates nothing, so each frame that does is named, to be found again headless.
+        if (bytes != 0 && phase != ResultOpen)
+            Console.WriteLine(FormattableString.Invariant($"  allocating frame: {PhaseNames[phase]} of shot {shotNumber}, frame {times.Ours.Count}, {bytes} B ({lastDrawAllocated} B drawing), flow state {InGameManager.Current?.gameFlowState}"));
         times.AllocatedBytes += bytes;
         times.Allocations.Add(bytes);
         if (EngineObject.MadeCount == made)

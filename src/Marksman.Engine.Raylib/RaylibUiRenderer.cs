@@ -42,6 +42,7 @@ public static class RaylibUiRenderer
     private static int clipRectLocation;
     private static int softnessLocation;
     private static readonly List<EngineTexture> Dead = new();
+    private static readonly List<EngineTexture> Preloads = new();
 
     private static readonly Color Bars = new(0, 0, 0, 255);
 
@@ -52,6 +53,7 @@ public static class RaylibUiRenderer
         var scale = height / (float)UIRoot.VirtualHeight;
         var middle = new Vector2(width / 2f, height / 2f);
         DrawLetterbox(width, height, scale);
+        UploadPreloads();
         var list = UIDrawList.Build();
         if (list.Count == 0)
             return;
@@ -182,6 +184,18 @@ public static class RaylibUiRenderer
     }
 
     private static byte Byte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
+
+    /// <summary>Sends the pictures the scene named for the interface to the GPU now, so that the frame that first shows one uploads nothing.</summary>
+    private static void UploadPreloads()
+    {
+        Rendering.GpuPreload.TakePendingInterface(Preloads);
+        foreach (var texture in Preloads)
+        {
+            if (!texture.IsDestroyed)
+                Upload(texture);
+        }
+        Preloads.Clear();
+    }
 
     private static unsafe GpuTexture Upload(EngineTexture texture)
     {

@@ -14,6 +14,9 @@ public static class GpuPreload
     private static readonly HashSet<Mesh> KeptMeshes = new();
     private static readonly List<Texture2D> PendingTextures = new();
     private static readonly List<Mesh> PendingMeshes = new();
+    // The interface draws its pictures through a table of its own: they are named apart.
+    private static readonly HashSet<Texture2D> KeptInterfaceTextures = new();
+    private static readonly List<Texture2D> PendingInterfaceTextures = new();
     private static readonly List<Renderer> RendererScratch = new();
     private static readonly List<Particles.ParticleSystem> ParticleScratch = new();
 
@@ -31,6 +34,13 @@ public static class GpuPreload
     {
         if (mesh is not null && !mesh.IsDestroyed && KeptMeshes.Add(mesh))
             PendingMeshes.Add(mesh);
+    }
+
+    /// <summary>A picture the interface will draw later (a hidden sprite's, a star lit only once a score is reached).</summary>
+    public static void KeepForInterface(Texture2D? texture)
+    {
+        if (texture is not null && !texture.IsDestroyed && KeptInterfaceTextures.Add(texture))
+            PendingInterfaceTextures.Add(texture);
     }
 
     /// <summary>A sprite's picture and its quad, for a sprite a renderer will be given later.</summary>
@@ -78,6 +88,8 @@ public static class GpuPreload
 
     internal static bool IsKept(Mesh mesh) => KeptMeshes.Contains(mesh);
 
+    internal static bool IsKeptForInterface(Texture2D texture) => KeptInterfaceTextures.Contains(texture);
+
     /// <summary>The items named since the last call, for the backend to upload; the lists are cleared first.</summary>
     internal static void TakePending(List<Texture2D> textures, List<Mesh> meshes)
     {
@@ -89,9 +101,19 @@ public static class GpuPreload
         PendingMeshes.Clear();
     }
 
+    /// <summary>The interface's pictures named since the last call, for the backend to upload; the list is cleared first.</summary>
+    internal static void TakePendingInterface(List<Texture2D> textures)
+    {
+        textures.Clear();
+        textures.AddRange(PendingInterfaceTextures);
+        PendingInterfaceTextures.Clear();
+    }
+
     /// <summary>Called when a scene replaces the last one.</summary>
     internal static void Forget()
     {
+        KeptInterfaceTextures.Clear();
+        PendingInterfaceTextures.Clear();
         KeptTextures.Clear();
         KeptMeshes.Clear();
         PendingTextures.Clear();

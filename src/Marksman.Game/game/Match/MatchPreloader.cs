@@ -92,18 +92,21 @@ internal static class MatchPreloader
             MessageWarmup.Warm(board.gameObject, ShotMessages);
         }
         ShotObjectsPrewarm.Prewarm(record, Common.nowStageData, LandingTemplates);
+        // Again once the shot's copies are parked: their sprites are on the screen from then on.
+        LoadInterfacePictures();
         SoundManager.Instance.KeepEffects(soundPaths, sounds.Finish());
         AudioSettings.KeepSpareVoices(OverlappingVoices);
     }
 
     /// <summary>
     /// The pictures of the match screen's sprites, hidden ones included (the scope's timer shows
-    /// only once the rifle is up), so that no frame of play loads one when it first shows.
+    /// only once the rifle is up, a star of the score bar once its score is reached), loaded and
+    /// named for the GPU, so that no frame of play loads or uploads one when it first shows.
     /// </summary>
     private static void LoadInterfacePictures()
     {
         foreach (var sprite in EngineObject.FindObjectsOfType<Engine.UI.UISprite>(includeInactive: true))
-            sprite.GetAtlasSprite();
+            GpuPreload.KeepForInterface(sprite.GetAtlasSprite()?.texture);
     }
 
     /// <summary>

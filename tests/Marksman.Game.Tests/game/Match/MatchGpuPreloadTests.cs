@@ -57,7 +57,7 @@ public sealed class MatchGpuPreloadTests : MatchSceneState
     }
 
     [Fact]
-    public void Every_sprite_of_the_match_screen_hidden_ones_included_finds_its_picture_loaded()
+    public void Every_sprite_of_the_match_screen_hidden_ones_included_finds_its_picture_loaded_and_named_for_the_gpu()
     {
         Open(PlainStage());
 
@@ -65,6 +65,7 @@ public sealed class MatchGpuPreloadTests : MatchSceneState
             .Where(s => s.atlas is not null && !string.IsNullOrEmpty(s.spriteName)).ToList();
         Assert.Contains(sprites, s => !s.gameObject.activeInHierarchy);
         var loading = new List<string>();
+        var notNamed = new List<string>();
         foreach (var sprite in sprites)
         {
             // Finding a picture already loaded allocates nothing; loading it reads and decodes a file.
@@ -72,7 +73,11 @@ public sealed class MatchGpuPreloadTests : MatchSceneState
             var found = sprite.GetAtlasSprite();
             if (GC.GetAllocatedBytesForCurrentThread() != start && found is not null)
                 loading.Add(sprite.name);
+            // Named, the backend uploads it on a loading frame and not on the one that first shows it.
+            if (found is not null && !GpuPreload.IsKeptForInterface(found.texture))
+                notNamed.Add($"{sprite.name} ({found.name})");
         }
         Assert.Empty(loading);
+        Assert.Empty(notNamed);
     }
 }
