@@ -53,3 +53,41 @@ public abstract class ReusableRoutine<THost> : ReusableRoutine
     /// <summary>The behaviour that took this routine.</summary>
     protected THost Host => (THost)Owner!;
 }
+
+/// <summary>
+/// A reusable routine of two acts with a wait between: <see cref="Begin"/> runs as it starts and
+/// gives the wait, <see cref="End"/> runs once the wait is over (a flash hidden, a case thrown).
+/// </summary>
+public abstract class WaitThenRoutine<THost> : ReusableRoutine<THost>
+    where THost : MonoBehaviour
+{
+    private bool waited;
+    private bool over;
+
+    /// <summary>The first act; returns what to wait for (null for the next frame).</summary>
+    protected abstract object? Begin();
+
+    /// <summary>The act after the wait.</summary>
+    protected abstract void End();
+
+    protected override void Restart()
+    {
+        waited = false;
+        over = false;
+    }
+
+    public override bool MoveNext()
+    {
+        if (over)
+            return false;
+        if (!waited)
+        {
+            waited = true;
+            Current = Begin();
+            return true;
+        }
+        over = true;
+        End();
+        return false;
+    }
+}

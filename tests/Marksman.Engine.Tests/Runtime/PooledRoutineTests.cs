@@ -45,6 +45,26 @@ public sealed class PooledRoutineTests : EngineFixture
 
     private static Host MakeHost(string name = "host") => new GameObject(name).AddComponent<Host>();
 
+    /// <summary>Ends the host's routines as <paramref name="how"/> says: "stop" (the handle), "stop-all", "deactivate" or "destroy".</summary>
+    private static void CutShort(Host host, string how, Coroutine? handle)
+    {
+        switch (how)
+        {
+            case "stop":
+                host.StopCoroutine(handle);
+                break;
+            case "stop-all":
+                host.StopAllCoroutines();
+                break;
+            case "deactivate":
+                host.gameObject.SetActive(false);
+                break;
+            case "destroy":
+                EngineObject.Destroy(host.gameObject);
+                break;
+        }
+    }
+
     private static IEnumerator Frames(List<string> log, string label, int frames)
     {
         for (var i = 1; i <= frames; i++)
@@ -98,18 +118,7 @@ public sealed class PooledRoutineTests : EngineFixture
         var host = MakeHost();
         host.RunCoroutine(Frames(host.Log, "r", 100));
         Step();
-        switch (how)
-        {
-            case "stop-all":
-                host.StopAllCoroutines();
-                break;
-            case "deactivate":
-                host.gameObject.SetActive(false);
-                break;
-            case "destroy":
-                EngineObject.Destroy(host.gameObject);
-                break;
-        }
+        CutShort(host, how, handle: null);
         Step(3);
         // A destroyed object works on to the end of the frame it was destroyed in.
         Assert.Equal(how == "destroy" ? new[] { "r1", "r2" } : new[] { "r1" }, host.Log);
@@ -179,18 +188,7 @@ public sealed class PooledRoutineTests : EngineFixture
         counter.Frames = 5;
         var handle = host.StartCoroutine(counter);
         Step(2);
-        switch (how)
-        {
-            case "stop":
-                host.StopCoroutine(handle);
-                break;
-            case "deactivate":
-                host.gameObject.SetActive(false);
-                break;
-            case "destroy":
-                EngineObject.Destroy(host.gameObject);
-                break;
-        }
+        CutShort(host, how, handle);
         Step();
         Assert.False(counter.IsRunning);
         if (how == "destroy")
@@ -261,5 +259,33 @@ public sealed class PooledRoutineTests : EngineFixture
             RunOnce();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(12, host.Steps);
+    }
+
+    /// <summary>Acts, waits a tenth of a second, acts again; logs both acts with the frame.</summary>
+    private sealed class Flash : WaitThenRoutine<Host>
+    {
+        private static readonly WaitForSeconds Tenth = new(0.1f);
+
+        protected override object? Begin()
+        {
+            Host.Log.Add("on@" + Time.frameCount);
+            return Tenth;
+        }
+
+        protected override void End() => Host.Log.Add("off@" + Time.frameCount);
+    }
+
+    [Fact]
+    public void A_wait_then_routine_acts_at_once_and_once_more_after_its_wait_on_every_run()
+    {
+        var host = MakeHost();
+        var start = Time.frameCount;
+        host.RunCoroutine(host.TakeRoutine<Flash>());
+        Step(12);
+        host.RunCoroutine(host.TakeRoutine<Flash>());
+        Step(12);
+
+        // 0.1 s at 60 frames a second is six frames; each run ends once and does not run again.
+        Assert.Equal([$"on@{start}", $"off@{start + 6}", $"on@{start + 12}", $"off@{start + 18}"], host.Log);
     }
 }
