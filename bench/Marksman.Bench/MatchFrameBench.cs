@@ -262,19 +262,24 @@ internal sealed class MatchFrameBench
             .Where(p => warmUpFrames[p.i] > 0).Select(p => FormattableString.Invariant($"{p.name} {warmUpBytes[p.i] / warmUpFrames[p.i]}"))));
         var median = Median(allFrames);
         Console.WriteLine(FormattableString.Invariant($"match steady frames={allFrames.Count} median={median:0.000} longest={allFrames.Max():0.000} longest/median={allFrames.Max() / median:0.00}"));
-        foreach (var (times, name) in phases.Zip(PhaseNames))
+        var measured = phases.Zip(PhaseNames).Where(p => p.First.Ours.Count > 0 && p.First.BareTimes.Count > 0).ToList();
+        // First what tells the game's stalls from the machine's: p99/median beside the bare frames'
+        // own; steady-alloc over the frames that made no engine object (no bullet, case, hole or
+        // popup); zero-frames counts the frames that allocated nothing.
+        foreach (var (times, name) in measured)
         {
-            if (times.Ours.Count == 0 || times.BareTimes.Count == 0)
-                continue;
             var ours = Median(times.Ours);
             var bare = Median(times.BareTimes);
-            // alloc is over every frame; steady-alloc over the frames that made no engine object (no
-            // bullet, case, hole or popup); zero-frames counts the frames that allocated nothing.
-            // p99/median and the bare frames' own p99 tell the game's stalls from the machine's.
-            var p99 = Percentile(times.Ours, 0.99);
-            var bareP99 = Percentile(times.BareTimes, 0.99);
             Console.WriteLine(FormattableString.Invariant(
-                $"match phase={name} ours={ours:0.000} bare={bare:0.000} ratio={ours / bare:0.00} alloc={times.AllocatedBytes / times.Ours.Count} p99={p99:0.000} p99/median={p99 / ours:0.00} steady-alloc={times.SteadyAllocatedBytes / Math.Max(1, times.SteadyFrames)} zero-frames={times.Allocations.Count(b => b == 0)}/{times.Allocations.Count} bare-p99/median={bareP99 / bare:0.00}"));
+                $"  {name}: p99/median={Percentile(times.Ours, 0.99) / ours:0.00} bare-p99/median={Percentile(times.BareTimes, 0.99) / bare:0.00} steady-alloc={times.SteadyAllocatedBytes / Math.Max(1, times.SteadyFrames)} zero-frames={times.Allocations.Count(b => b == 0)}/{times.Allocations.Count}"));
+        }
+        // Then the last lines, one a phase; alloc is the mean bytes over every frame of the phase.
+        foreach (var (times, name) in measured)
+        {
+            var ours = Median(times.Ours);
+            var bare = Median(times.BareTimes);
+            Console.WriteLine(FormattableString.Invariant(
+                $"match phase={name} ours={ours:0.000} bare={bare:0.000} ratio={ours / bare:0.00} alloc={times.AllocatedBytes / times.Ours.Count} p99={Percentile(times.Ours, 0.99):0.000}"));
         }
     }
 
