@@ -7,6 +7,7 @@ using Marksman.Engine.Tweening;
 using Marksman.Engine.UI;
 using Marksman.Game.Core;
 using Marksman.Game.Core.Sound;
+using Marksman.Game.Lobby;
 
 namespace Marksman.Game.InGame.Interface;
 
@@ -32,9 +33,8 @@ public class ScoreGageContainer : MonoBehaviour
     public GameObject? threeStar;
     public UIProgressBar? scoreProgress;
 
-    /// <summary>Kept for finding the sprites and tweens a hit replays: a hit may light a star and always pulses the score.</summary>
+    /// <summary>Kept for finding the star sprites whose tweens a hit replays when it lights a star.</summary>
     private readonly List<UISprite> foundSprites = new(16);
-    private readonly List<UITweener> foundTweens = new(8);
 
     /// <summary>The current stage's star scores, nothing scored, no star lit, the stars placed along the bar.</summary>
     public void Initialize()
@@ -67,7 +67,7 @@ public class ScoreGageContainer : MonoBehaviour
             return;
         starGroup.GetComponentsInChildren(false, foundSprites);
         foreach (var sprite in foundSprites)
-            ReplayTweens(sprite.gameObject);
+            UIHelper.ResetForwardTweener(sprite.gameObject, false);
     }
 
     /// <summary>Adds to the score, pulses the label, fills the bar and lights each star the score has reached, each with its chime.</summary>
@@ -90,19 +90,7 @@ public class ScoreGageContainer : MonoBehaviour
     private void PulseScore()
     {
         if (scoreLabel != null)
-            ReplayTweens(scoreLabel.gameObject);
-    }
-
-    /// <summary>Every tween of the object itself switched on and played forward from its start.</summary>
-    private void ReplayTweens(GameObject target)
-    {
-        target.GetComponents(foundTweens);
-        foreach (var tween in foundTweens)
-        {
-            tween.enabled = true;
-            tween.PlayForward();
-            tween.ResetToBeginning();
-        }
+            UIHelper.ResetForwardTweener(scoreLabel.gameObject, false);
     }
 
     private GameObject?[] Stars => [oneStar, twoStar, threeStar];
