@@ -67,6 +67,21 @@ public class UILabel : UIWidget, IParkedCopyPreparation
         reshape = true;
     }
 
+    /// <summary>
+    /// Gives the label a number as its text, in <paramref name="format"/> and independent of the
+    /// culture, written through the stack into the label's own buffer (see <see cref="SetText"/>):
+    /// a count or a distance that changes on every shot makes no string.
+    /// </summary>
+    public void SetNumber<T>(T value, string? format = null)
+        where T : struct, ISpanFormattable
+    {
+        Span<char> room = stackalloc char[64];
+        if (value.TryFormat(room, out var written, format, System.Globalization.CultureInfo.InvariantCulture))
+            SetText(room[..written]);
+        else
+            text = value.ToString(format, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     public string font
     {
         get => fontValue;

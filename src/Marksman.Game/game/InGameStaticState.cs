@@ -13,7 +13,6 @@ internal static class InGameStaticState
         DevTools.WaypointCam.ResetForTests();
         MultiAIManager.ResetForTests();
         InGameManager.ResetForTests();
-        WindStrengthTexts.ResetForTests();
         NumberTexts.ResetForTests();
     }
 }

@@ -215,4 +215,54 @@ public sealed class LabelCostTests : EngineFixture
         UIDrawList.Build();
         Assert.True(TextEngine.ShapeCalls > shaped);
     }
+
+    [Theory]
+    [InlineData(0f, "0.#")]
+    [InlineData(0.04f, "0.#")]
+    [InlineData(0.05f, "0.#")]
+    [InlineData(0.96f, "0.#")]
+    [InlineData(2.46f, "0.#")]
+    [InlineData(9.95f, "0.#")]
+    [InlineData(99.99f, "0.#")]
+    [InlineData(12345.6f, "0.#")]
+    [InlineData(1.005f, "0.##CM")]
+    [InlineData(20f, null)]
+    [InlineData(float.MaxValue, "0.##")]
+    public void A_number_reads_as_its_format_gives_it_whatever_the_culture(float value, string? format)
+    {
+        var label = UiBuild.Widget<UILabel>("number", null, 0f, 0f, 300, 60);
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            label.SetNumber(value, format);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        Assert.Equal(value.ToString(format, CultureInfo.InvariantCulture), label.text);
+    }
+
+    [Fact]
+    public void A_number_set_on_every_shot_allocates_nothing_once_its_glyphs_are_in()
+    {
+        var label = UiBuild.Widget<UILabel>("wind", null, 0f, 0f, 300, 60);
+        label.text = "0";
+        label.PrepareGlyphs("0123456789.");
+        label.SetNumber(1.5f, "0.#");
+        UIDrawList.Build();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var tenths = 0; tenths < 200; tenths += 3)
+        {
+            label.SetNumber(tenths / 10f, "0.#");
+            UIDrawList.Build();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("19.8", label.text);
+    }
 }

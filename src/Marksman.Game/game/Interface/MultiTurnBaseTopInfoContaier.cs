@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Runtime;
 using Marksman.Engine.UI;
@@ -48,13 +47,8 @@ public class MultiTurnBaseTopInfoContaier : MonoBehaviour
     {
         if (timmerSprite != null)
             timmerSprite.fillAmount = 1f;
-        if (timmerLabel != null)
-        {
-            // Written into the label's own buffer: every turn starts the timer again.
-            Span<char> room = stackalloc char[64];
-            Common.multiMaxTime.TryFormat(room, out var written, default, CultureInfo.InvariantCulture);
-            timmerLabel.SetText(room[..written]);
-        }
+        // Written into the label's own buffer: every turn starts the timer again.
+        timmerLabel?.SetNumber(Common.multiMaxTime);
         isStartTimmer = false;
         currentTime = Common.multiMaxTime;
         playerInfos[0]?.SetTurrn(isMyPlayer);

@@ -1,4 +1,3 @@
-using System;
 using System.Globalization;
 using Marksman.Engine.Logging;
 using Marksman.Engine.Objects;
@@ -88,9 +87,7 @@ public class PlayerInfoContainer : MonoBehaviour
             return;
         }
         // Written into the label's own buffer: every shoot-off shot has its own distance.
-        Span<char> room = stackalloc char[64];
-        value.TryFormat(room, out var written, "0.##CM", CultureInfo.InvariantCulture);
-        shootOffLabel.SetText(room[..written]);
+        shootOffLabel.SetNumber(value, "0.##CM");
     }
 
     public void ResetShootOffValue() => SetShown(shootOffLabel, false);

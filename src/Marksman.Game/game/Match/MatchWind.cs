@@ -1,6 +1,7 @@
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Rendering.Particles;
+using Marksman.Engine.UI;
 using Marksman.Game.InGame.Rival;
 using Marksman.Game.Lobby;
 
@@ -42,11 +43,8 @@ internal sealed class MatchWind
         var arrow = display?.Find(ArrowName);
         if (arrow != null)
             arrow.rotation = Quaternion.Euler(0f, 0f, WindVectors.AngleOf(new Vector2(makeWind.x, makeWind.y)));
-        if (display?.Find(PowerLabelName) is { } label)
-        {
-            WindStrengthTexts.MakeUpTo(match.windMaxValue);
-            MatchInterface.SetLabel(label.gameObject, WindStrengthTexts.Of(match.windVector.magnitude));
-        }
+        // Written into the label's own buffer: every shot has its own wind.
+        display?.Find(PowerLabelName)?.GetComponent<UILabel>()?.SetNumber(match.windVector.magnitude, "0.#");
         SetDrift(new Vector2(match.windVector.x, match.windVector.y));
         UIHelper.ResetForwardTweener(match.windContainer);
     }

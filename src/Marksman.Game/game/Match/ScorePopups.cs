@@ -1,5 +1,3 @@
-using System;
-using System.Globalization;
 using Marksman.Engine.Maths;
 using Marksman.Engine.Objects;
 using Marksman.Engine.Tweening;
@@ -70,10 +68,7 @@ internal sealed class ScorePopups
         var popup = Show(ShootOffPointPath);
         if (popup == null)
             return;
-        // Room for the longest a float reads in this format.
-        Span<char> room = stackalloc char[64];
-        distance.TryFormat(room, out var written, "0.##", CultureInfo.InvariantCulture);
-        WriteBoth(popup, ScoreLabelName, ScoreLabelBGPath, room[..written]);
+        WriteBoth(popup, ScoreLabelName, ScoreLabelBGPath, distance, "0.##");
     }
 
     /// <summary>The head-shot mark in the range, above <paramref name="bulletPosition"/>.</summary>
@@ -106,17 +101,17 @@ internal sealed class ScorePopups
         Write(popup, shadowPath, text);
     }
 
-    private static void WriteBoth(GameObject popup, string labelPath, string shadowPath, ReadOnlySpan<char> text)
+    private static void WriteBoth(GameObject popup, string labelPath, string shadowPath, float number, string format)
     {
-        if (popup.transform.Find(labelPath)?.GetComponent<UILabel>() is { } label)
-            label.SetText(text);
-        if (popup.transform.Find(shadowPath)?.GetComponent<UILabel>() is { } shadow)
-            shadow.SetText(text);
+        Label(popup, labelPath)?.SetNumber(number, format);
+        Label(popup, shadowPath)?.SetNumber(number, format);
     }
 
     private static void Write(GameObject popup, string path, string text)
     {
-        if (popup.transform.Find(path)?.GetComponent<UILabel>() is { } label)
+        if (Label(popup, path) is { } label)
             label.text = text;
     }
+
+    private static UILabel? Label(GameObject popup, string path) => popup.transform.Find(path)?.GetComponent<UILabel>();
 }
