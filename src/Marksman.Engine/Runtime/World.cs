@@ -256,12 +256,15 @@ internal static class World
     }
 
     /// <summary>Live objects that finds may see: not destroyed, not under a hidden template root.</summary>
+    /// <summary>A live object outside the hidden roots that hold the prefab templates and the parked copies.</summary>
+    private static bool IsVisible(GameObject gameObject) => !gameObject.IsDestroyed && !gameObject.transform.root.gameObject.IsHiddenRoot;
+
     public static IEnumerable<GameObject> VisibleObjects()
     {
         for (var i = 0; i < Objects.Count; i++)
         {
             var gameObject = Objects[i];
-            if (!gameObject.IsDestroyed && !gameObject.transform.root.gameObject.IsHiddenRoot)
+            if (IsVisible(gameObject))
                 yield return gameObject;
         }
     }
@@ -309,8 +312,7 @@ internal static class World
         for (var i = 0; i < Objects.Count; i++)
         {
             var gameObject = Objects[i];
-            if (!gameObject.IsDestroyed && gameObject.activeInHierarchy && gameObject.name == name
-                && !gameObject.transform.root.gameObject.IsHiddenRoot)
+            if (IsVisible(gameObject) && gameObject.activeInHierarchy && gameObject.name == name)
                 return gameObject;
         }
         return null;
