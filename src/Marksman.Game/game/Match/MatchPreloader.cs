@@ -83,7 +83,7 @@ internal static class MatchPreloader
         foreach (var path in EquippedModels(record))
             KeepForGpu(Common.ResourceLoad(path));
         GpuPreload.KeepScene();
-        LoadInterfacePictures();
+        LoadInterfacePictures(EngineObject.FindObjectsOfType<Engine.UI.UISprite>(includeInactive: true));
         PrepareNumberGlyphs(EngineObject.FindObjectsOfType<Engine.UI.UILabel>(includeInactive: true));
         foreach (var board in EngineObject.FindObjectsOfType<TargetBoardBase>())
         {
@@ -92,8 +92,6 @@ internal static class MatchPreloader
             MessageWarmup.Warm(board.gameObject, ShotMessages);
         }
         ShotObjectsPrewarm.Prewarm(record, Common.nowStageData, LandingTemplates);
-        // Again once the shot's copies are parked: their sprites are on the screen from then on.
-        LoadInterfacePictures();
         SoundManager.Instance.KeepEffects(soundPaths, sounds.Finish());
         AudioSettings.KeepSpareVoices(OverlappingVoices);
     }
@@ -103,10 +101,18 @@ internal static class MatchPreloader
     /// only once the rifle is up, a star of the score bar once its score is reached), loaded and
     /// named for the GPU, so that no frame of play loads or uploads one when it first shows.
     /// </summary>
-    private static void LoadInterfacePictures()
+    private static void LoadInterfacePictures(IEnumerable<Engine.UI.UISprite> sprites)
     {
-        foreach (var sprite in EngineObject.FindObjectsOfType<Engine.UI.UISprite>(includeInactive: true))
+        foreach (var sprite in sprites)
+        {
             GpuPreload.KeepForInterface(sprite.GetAtlasSprite()?.texture);
+            // The bonus popup's icon shows the coin or the cash picture as the bonus pays.
+            if (sprite.name == ScorePopups.IconName && sprite.atlas is { } atlas)
+            {
+                GpuPreload.KeepForInterface(atlas.GetSprite(ScorePopups.CoinSprite)?.texture);
+                GpuPreload.KeepForInterface(atlas.GetSprite(ScorePopups.CashSprite)?.texture);
+            }
+        }
     }
 
     /// <summary>
@@ -124,6 +130,8 @@ internal static class MatchPreloader
         if (loaded is not GameObject template)
             return;
         GpuPreload.Keep(template);
+        // A popup's pictures: its copies are parked out of the scene's sight, so the scene's pass does not see them.
+        LoadInterfacePictures(template.GetComponentsInChildren<Engine.UI.UISprite>(true));
         PrepareNumberGlyphs(template.GetComponentsInChildren<Engine.UI.UILabel>(true));
         MessageWarmup.Warm(template, ShotMessages);
         foreach (var mark in template.GetComponentsInChildren<WorldTextMark>(true))

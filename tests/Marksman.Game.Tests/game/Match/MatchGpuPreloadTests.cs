@@ -80,4 +80,31 @@ public sealed class MatchGpuPreloadTests : MatchSceneState
         Assert.Empty(loading);
         Assert.Empty(notNamed);
     }
+
+    [Fact]
+    public void The_pictures_of_the_landing_popups_and_both_pictures_of_the_bonus_icon_are_named_for_the_gpu()
+    {
+        Open(PlainStage());
+
+        var notNamed = new List<string>();
+        foreach (var path in new[] { ScorePopups.ScorePointPath, ScorePopups.BonusPath, ScorePopups.MissShotPath, ScorePopups.ShootOffPointPath })
+        {
+            var template = Assert.IsType<GameObject>(Common.ResourceLoad(path));
+            foreach (var sprite in template.GetComponentsInChildren<Engine.UI.UISprite>(true))
+            {
+                if (sprite.GetAtlasSprite() is { } picture && !GpuPreload.IsKeptForInterface(picture.texture))
+                    notNamed.Add($"{path}: {sprite.name} ({picture.name})");
+            }
+        }
+        var bonus = Assert.IsType<GameObject>(Common.ResourceLoad(ScorePopups.BonusPath));
+        var icon = bonus.transform.Find(ScorePopups.IconName)!.GetComponent<Engine.UI.UISprite>()!;
+        foreach (var name in new[] { ScorePopups.CoinSprite, ScorePopups.CashSprite })
+        {
+            var picture = icon.atlas!.GetSprite(name);
+            Assert.NotNull(picture);
+            if (!GpuPreload.IsKeptForInterface(picture.texture))
+                notNamed.Add($"bonus icon: {name}");
+        }
+        Assert.Empty(notNamed);
+    }
 }
